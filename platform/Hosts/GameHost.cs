@@ -1,0 +1,124 @@
+using R3;
+
+namespace Platform;
+
+/// <summary>
+/// Owns the frame. Each frame, in order: input; the physics steps that are due (physics-step
+/// callbacks, world step, trigger and collision callbacks); first-frame callbacks and update;
+/// routines; late update; tweens; drawing; end-of-frame observers; deferred destruction.
+/// Only one host runs at a time; creating one starts from an empty world.
+/// </summary>
+public class GameHost : IDisposable
+{
+    private readonly List<Action>[] _hooks = [new(), new(), new()];
+    private float _fixedAccumulator;
+    private bool _disposed;
+
+    protected GameHost(IInputSource input, IRenderer renderer)
+    {
+        Current?.Dispose();
+        ResetWorld();
+        InputSource = input;
+        Renderer = renderer;
+        FrameProvider = new GameFrameProvider();
+        ObservableSystem.DefaultFrameProvider = FrameProvider;
+        Current = this;
+    }
+
+    public static GameHost? Current { get; private set; }
+
+    public IInputSource InputSource { get; set; }
+    public IRenderer Renderer { get; set; }
+    public IPhysicsStepper? Physics { get; set; }
+    public GameFrameProvider FrameProvider { get; }
+
+    /// <summary>Fixed steps run during the last frame (0 while the time scale is 0).</summary>
+    public int LastFrameFixedSteps { get; private set; }
+
+    public void AddHook(FrameStage stage, Action hook) => _hooks[(int)stage].Add(hook);
+    public void RemoveHook(FrameStage stage, Action hook) => _hooks[(int)stage].Remove(hook);
+
+    /// <summary>Runs one whole frame that lasted <paramref name="unscaledDelta"/> seconds of real time.</summary>
+    public void Frame(float unscaledDelta)
+    {
+        Time.BeginFrame(unscaledDelta);
+        Input.Poll(InputSource);
+        RunHooks(FrameStage.AfterInput);
+
+        ComponentLoop.RunFirstFrames();
+        RunFixedSteps();
+
+        ComponentLoop.RunFirstFrames();
+        ComponentLoop.RunUpdates();
+        Routines.Step();
+        ComponentLoop.RunLateUpdates();
+        RunHooks(FrameStage.Tweens);
+
+        Renderer.Render();
+
+        FrameProvider.Tick();
+        RunHooks(FrameStage.EndOfFrame);
+        Destruction.Flush();
+        Time.EndFrame();
+    }
+
+    /// <summary>Ends every scene (their objects receive their disable and destroy callbacks) and releases the host.</summary>
+    public virtual void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Application.RaiseQuitting();
+        Destruction.Flush();
+        SceneManager.Reset();
+        Destruction.Flush();
+        if (Current == this) Current = null;
+        GC.SuppressFinalize(this);
+    }
+
+    private void RunFixedSteps()
+    {
+        var step = Time.FixedDeltaTime;
+        _fixedAccumulator += Time.DeltaTime;
+        var steps = 0;
+        // A small tolerance keeps a frame of exactly one step from sliding to the next frame by rounding.
+        while (_fixedAccumulator >= step - 1e-6f && steps < Time.MaxFixedStepsPerFrame)
+        {
+            Time.InFixedStep = true;
+            try
+            {
+                ComponentLoop.RunPhysicsSteps();
+                Physics?.Step(step);
+            }
+            finally
+            {
+                Time.InFixedStep = false;
+            }
+            _fixedAccumulator -= step;
+            steps++;
+        }
+        // After a stall the backlog is dropped rather than replayed over the next frames.
+        if (_fixedAccumulator > step) _fixedAccumulator = 0f;
+        if (_fixedAccumulator < 0f) _fixedAccumulator = 0f;
+        LastFrameFixedSteps = steps;
+    }
+
+    private void RunHooks(FrameStage stage)
+    {
+        var hooks = _hooks[(int)stage];
+        for (var i = 0; i < hooks.Count; i++) hooks[i]();
+    }
+
+    private static void ResetWorld()
+    {
+        Time.Reset();
+        Input.Reset();
+        Routines.Reset();
+        ComponentLoop.Reset();
+        Destruction.Reset();
+        ScreenPainters.Reset();
+        QualitySettings.Reset();
+        SceneManager.Reset();
+        SceneManager.ClearDefinitions();
+        Application.QuitRequested = false;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Platform;
+
+/// <summary>
+/// The game loop in a resizable raylib window on the thread that opened it (raylib's GL context
+/// belongs to that thread). F11 toggles full screen. Closing the window ends the scenes cleanly.
+/// </summary>
+public sealed class WindowHost : GameHost
+{
+    private readonly WindowRenderer _renderer;
+    private int _appliedFrameRate = int.MinValue;
+
+    private WindowHost(WindowRenderer renderer) : base(new RaylibInput(), renderer) => _renderer = renderer;
+
+    public FrameTimes FrameTimes { get; } = new();
+
+    /// <summary>Opens the window; throws <see cref="NoDisplayException"/> where there is no display to open it on.</summary>
+    public static WindowHost Open(string title, int width = 1280, int height = 720, bool hidden = false)
+    {
+        EnsureDisplay();
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
+        if (hidden) flags |= ConfigFlags.HiddenWindow;
+        Rl.SetConfigFlags(flags);
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.InitWindow(width, height, title);
+        if (!Rl.IsWindowReady()) throw new NoDisplayException("The window could not be opened (no usable OpenGL 3.3 display).");
+        Rl.SetWindowMinSize(640, 360);
+        Rl.SetExitKey(KeyboardKey.Null);
+        Application.IsHeadless = false;
+        return new WindowHost(new WindowRenderer());
+    }
+
+    public WindowRenderer WindowRenderer => _renderer;
+
+    /// <summary>Runs frames until the window is closed, the game quits, or <paramref name="maxFrames"/> have run.</summary>
+    public void Run(int? maxFrames = null, string? screenshotPath = null)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        for (var frame = 0; maxFrames == null || frame < maxFrames; frame++)
+        {
+            if (Rl.WindowShouldClose() || Application.QuitRequested) break;
+            ApplyFrameRate();
+            if (Rl.IsKeyPressed(KeyboardKey.F11)) Rl.ToggleBorderlessWindowed();
+
+            var now = clock.Elapsed.TotalSeconds;
+            var delta = (float)Math.Min(now - last, 0.25);
+            last = now;
+            if (frame > 0) FrameTimes.Add(delta * 1000.0);
+
+            Rl.BeginDrawing();
+            Frame(frame == 0 ? 1f / 60f : delta);
+            var lastFrame = maxFrames != null && frame == maxFrames - 1;
+            if (lastFrame && screenshotPath != null) SaveScreenshot(screenshotPath);
+            Rl.EndDrawing();
+        }
+    }
+
+    /// <summary>Saves what is on screen, the right way up, to exactly this path (raylib's own call ignores the folder).</summary>
+    public static void SaveScreenshot(string path)
+    {
+        var image = Rl.LoadImageFromScreen();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Rl.ExportImage(image, path);
+        Rl.UnloadImage(image);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _renderer.Dispose();
+        Rl.CloseWindow();
+    }
+
+    private void ApplyFrameRate()
+    {
+        if (Time.TargetFrameRate == _appliedFrameRate) return;
+        _appliedFrameRate = Time.TargetFrameRate;
+        Rl.SetTargetFPS(Math.Max(0, _appliedFrameRate));
+    }
+
+    private static void EnsureDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new NoDisplayException(
+                "No display found (DISPLAY is not set). Run the game from a desktop session, or under a virtual display: xvfb-run -a ./run.sh");
+    }
+}

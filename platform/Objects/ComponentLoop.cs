@@ -1,0 +1,122 @@
+using System.Reflection;
+
+namespace Platform;
+
+/// <summary>
+/// The per-frame walks over live components. Only components whose class overrides a callback are
+/// listed for it; removals leave a hole that is compacted after the walk, so the order of the
+/// remaining components never changes and a walk may add or remove entries safely.
+/// </summary>
+internal static class ComponentLoop
+{
+    [Flags]
+    private enum Callbacks { None = 0, Update = 1, Physics = 2, Late = 4, FirstFrame = 8 }
+
+    private static readonly Dictionary<Type, Callbacks> CallbacksByType = new();
+    private static readonly Walk Updates = new();
+    private static readonly Walk PhysicsSteps = new();
+    private static readonly Walk LateUpdates = new();
+    private static readonly List<Component> PendingFirstFrames = new();
+
+    public static int LiveUpdateCount => Updates.Count;
+
+    public static void Reset()
+    {
+        Updates.Clear();
+        PhysicsSteps.Clear();
+        LateUpdates.Clear();
+        PendingFirstFrames.Clear();
+    }
+
+    public static void Register(Component component)
+    {
+        var callbacks = CallbacksOf(component.GetType());
+        if ((callbacks & Callbacks.Update) != 0) Updates.Add(component);
+        if ((callbacks & Callbacks.Physics) != 0) PhysicsSteps.Add(component);
+        if ((callbacks & Callbacks.Late) != 0) LateUpdates.Add(component);
+        if (!component.IsStarted) PendingFirstFrames.Add(component);
+    }
+
+    public static void Unregister(Component component)
+    {
+        var callbacks = CallbacksOf(component.GetType());
+        if ((callbacks & Callbacks.Update) != 0) Updates.Remove(component);
+        if ((callbacks & Callbacks.Physics) != 0) PhysicsSteps.Remove(component);
+        if ((callbacks & Callbacks.Late) != 0) LateUpdates.Remove(component);
+    }
+
+    public static void RunFirstFrames()
+    {
+        // Components that become live while first frames run wait for the next frame.
+        var count = PendingFirstFrames.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var c = PendingFirstFrames[i];
+            if (c.IsStarted || c.IsDestroyed) continue;
+            if (!c.IsLive) { PendingFirstFrames[kept++] = c; continue; }
+            c.IsStarted = true;
+            c.WhenFirstFrame();
+        }
+        var added = PendingFirstFrames.Count - count;
+        for (var i = 0; i < added; i++) PendingFirstFrames[kept + i] = PendingFirstFrames[count + i];
+        PendingFirstFrames.RemoveRange(kept + added, PendingFirstFrames.Count - kept - added);
+    }
+
+    public static void RunUpdates() => Updates.Run(static c => c.WhenUpdate());
+    public static void RunPhysicsSteps() => PhysicsSteps.Run(static c => c.WhenPhysicsStep());
+    public static void RunLateUpdates() => LateUpdates.Run(static c => c.WhenLateUpdate());
+
+    private static Callbacks CallbacksOf(Type type)
+    {
+        if (CallbacksByType.TryGetValue(type, out var callbacks)) return callbacks;
+        callbacks = Callbacks.None;
+        if (Overrides(type, nameof(Component.WhenUpdate))) callbacks |= Callbacks.Update;
+        if (Overrides(type, nameof(Component.WhenPhysicsStep))) callbacks |= Callbacks.Physics;
+        if (Overrides(type, nameof(Component.WhenLateUpdate))) callbacks |= Callbacks.Late;
+        CallbacksByType[type] = callbacks;
+        return callbacks;
+    }
+
+    private static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+
+    private sealed class Walk
+    {
+        private readonly List<Component?> _items = new();
+        private int _holes;
+        private int _depth;
+
+        public int Count => _items.Count - _holes;
+
+        public void Add(Component c) => _items.Add(c);
+
+        public void Remove(Component c)
+        {
+            var index = _items.IndexOf(c);
+            if (index < 0) return;
+            if (_depth > 0) { _items[index] = null; _holes++; }
+            else _items.RemoveAt(index);
+        }
+
+        public void Clear() { _items.Clear(); _holes = 0; }
+
+        public void Run(Action<Component> call)
+        {
+            _depth++;
+            try
+            {
+                for (var i = 0; i < _items.Count; i++)
+                {
+                    var c = _items[i];
+                    if (c != null && c.IsLive) call(c);
+                }
+            }
+            finally
+            {
+                _depth--;
+                if (_depth == 0 && _holes > 0) { _items.RemoveAll(static c => c == null); _holes = 0; }
+            }
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using System.Collections;
+
+namespace Platform;
+
+/// <summary>
+/// The frame-stepped routine scheduler, advanced once per frame after the update. A routine yields
+/// null (next frame), an <see cref="IWait"/>, a nested routine body (run to its end first) or a
+/// <see cref="Routine"/> (wait for it). Its first step runs at once, inside <see cref="Start"/>.
+/// </summary>
+public static class Routines
+{
+    private static readonly List<Routine> Running = new();
+    private static readonly List<Routine> Started = new();
+    private static bool _stepping;
+
+    public static int Count => Running.Count + Started.Count;
+
+    public static Routine Start(IEnumerator body, Component? owner = null)
+    {
+        var routine = new Routine(body, owner);
+        Advance(routine);
+        if (routine.IsRunning)
+        {
+            if (_stepping) Started.Add(routine);
+            else Running.Add(routine);
+        }
+        return routine;
+    }
+
+    public static void StopAll(Component owner)
+    {
+        foreach (var r in Running) if (r.Owner == owner) r.IsRunning = false;
+        foreach (var r in Started) if (r.Owner == owner) r.IsRunning = false;
+    }
+
+    /// <summary>One frame: every routine that is not waiting takes its next step, in order of start.</summary>
+    internal static void Step()
+    {
+        _stepping = true;
+        try
+        {
+            for (var i = 0; i < Running.Count; i++)
+            {
+                var r = Running[i];
+                if (!r.IsRunning) continue;
+                if (r.Owner != null && !r.Owner.IsActiveAndEnabled) { r.IsRunning = false; continue; }
+                if (r.WaitingFor != null)
+                {
+                    if (r.WaitingFor.IsRunning) continue;
+                    r.WaitingFor = null;
+                }
+                if (r.Waiting != null)
+                {
+                    if (r.Waiting.KeepWaiting) continue;
+                    r.Waiting = null;
+                }
+                Advance(r);
+            }
+        }
+        finally
+        {
+            _stepping = false;
+            Running.RemoveAll(static r => !r.IsRunning);
+            Running.AddRange(Started);
+            Started.Clear();
+        }
+    }
+
+    internal static void Reset()
+    {
+        Running.Clear();
+        Started.Clear();
+        _stepping = false;
+    }
+
+    private static void Advance(Routine r)
+    {
+        while (r.IsRunning)
+        {
+            var top = r.Frames.Peek();
+            if (!top.MoveNext())
+            {
+                r.Frames.Pop();
+                if (r.Frames.Count == 0) { r.IsRunning = false; return; }
+                continue; // the outer body goes on in the same frame, like a direct call
+            }
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    r.Frames.Push(nested);
+                    continue;
+                case Routine other:
+                    if (other.IsRunning) { r.WaitingFor = other; return; }
+                    continue;
+                case IWait wait:
+                    if (wait.KeepWaiting) { r.Waiting = wait; return; }
+                    continue;
+                default:
+                    return; // null or any other value: next frame
+            }
+        }
+    }
+}
