@@ -1,0 +1,7 @@
+namespace Orvane;
+
+public enum SaveFormat
+{
+    JSON = 0,
+    Binary = 1,
+}
