@@ -1,0 +1,7 @@
+namespace Orvane;
+
+/// <summary>Called once per rendered frame.</summary>
+public interface ITick
+{
+    void Tick();
+}

@@ -1,0 +1,7 @@
+namespace Orvane;
+
+/// <summary>Called once per physics step.</summary>
+public interface ITickFixed
+{
+    void FixedTick();
+}

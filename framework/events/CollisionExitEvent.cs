@@ -1,0 +1,7 @@
+namespace Orvane;
+
+/// <summary>A physics contact ended.</summary>
+public struct CollisionExitEvent
+{
+    public IEntity? Source;
+}

@@ -1,0 +1,6 @@
+namespace Orvane;
+
+/// <summary>Marker of every event listener.</summary>
+public interface IListen
+{
+}

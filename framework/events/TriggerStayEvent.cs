@@ -1,0 +1,10 @@
+namespace Orvane;
+
+/// <summary>Something is inside a trigger, sent every physics step.</summary>
+public struct TriggerStayEvent
+{
+    public IEntity? Source;
+
+    /// <summary>The other collider; may be empty. Typed loosely until the physics layer provides colliders.</summary>
+    public object? Other;
+}
