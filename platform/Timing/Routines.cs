@@ -73,7 +73,21 @@ public static class Routines
         _stepping = false;
     }
 
+    // A failing routine ends and its error goes to the log; the other routines and the frame go on.
     private static void Advance(Routine r)
+    {
+        try
+        {
+            AdvanceUnguarded(r);
+        }
+        catch (Exception e)
+        {
+            r.IsRunning = false;
+            Log.Exception(e);
+        }
+    }
+
+    private static void AdvanceUnguarded(Routine r)
     {
         while (r.IsRunning)
         {

@@ -1,0 +1,7 @@
+namespace Velmora;
+
+public enum StoryType
+{
+    Story = 0,
+    Side = 1,
+}
