@@ -82,7 +82,7 @@ internal abstract class TweenCore
         if (!_begun)
         {
             _begun = true;
-            if (_elapsed < 0) _elapsed = 0;
+            if (_elapsed < EndTolerance) _elapsed = 0;
             Begin();
         }
         if (_duration <= 0f) { Finish(); return; }
@@ -92,7 +92,9 @@ internal abstract class TweenCore
         {
             if (_legCount != Endless && legsEnded >= _legCount) { Finish(); return; }
             if (_legCount != Endless) _legCount -= (int)legsEnded;
-            _elapsed = Math.Max(0, _elapsed - legsEnded * (double)_duration);
+            _elapsed -= legsEnded * (double)_duration;
+            // A turn within the tolerance shows the exact end, like the last leg does.
+            if (_elapsed < EndTolerance) _elapsed = 0;
             if (_pingPong && (legsEnded & 1) == 1) _backward = !_backward;
         }
         Show(_elapsed / _duration);

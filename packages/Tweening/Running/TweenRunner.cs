@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Platform;
 
 namespace Tweening;
@@ -5,7 +6,7 @@ namespace Tweening;
 /// <summary>
 /// Steps every running tween once per frame, in the host's tween stage. It attaches itself to the
 /// current host on first use and follows it: a new host is a new world, so the tweens of the old
-/// one are dropped. Tweens started before any host exists wait for the first one.
+/// one are dropped, and with no host there is no frame to run a tween on.
 /// </summary>
 internal static class TweenRunner
 {
@@ -16,6 +17,11 @@ internal static class TweenRunner
     public static TweenHandle Start(TweenCore tween)
     {
         Sync();
+        if (_host == null)
+        {
+            tween.Recycle();
+            throw new InvalidOperationException("Tweens run on the game host's frames; create the host before starting one.");
+        }
         Active.Add(tween);
         return new TweenHandle(tween);
     }
@@ -54,30 +60,35 @@ internal static class TweenRunner
         return false;
     }
 
-    // Walks by index and compacts in place: finished tweens go back to their pools, tweens started
-    // by callbacks wait for the next frame, and a callback that throws leaves the list whole.
+    // Walks by index and compacts in place: finished tweens go back to their pools and tweens
+    // started by callbacks wait for the next frame. A callback that throws does not hold up the
+    // others; the first failure is raised once the walk is done.
     private static void Step()
     {
         var count = Active.Count;
         var kept = 0;
-        var next = 0;
-        try
+        ExceptionDispatchInfo? failure = null;
+        for (var i = 0; i < count; i++)
         {
-            while (next < count)
+            var tween = Active[i];
+            if (tween.IsPlaying)
             {
-                var tween = Active[next];
-                if (tween.IsPlaying) tween.Advance(tween.IgnoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime);
-                next++;
-                if (tween.IsPlaying) Active[kept++] = tween;
-                else tween.Recycle();
+                try
+                {
+                    tween.Advance(tween.IgnoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime);
+                }
+                catch (Exception e)
+                {
+                    failure ??= ExceptionDispatchInfo.Capture(e);
+                }
             }
+            if (tween.IsPlaying) Active[kept++] = tween;
+            else tween.Recycle();
         }
-        finally
-        {
-            var total = Active.Count;
-            for (var i = next; i < total; i++) Active[kept++] = Active[i];
-            Active.RemoveRange(kept, total - kept);
-        }
+        var total = Active.Count;
+        for (var i = count; i < total; i++) Active[kept++] = Active[i];
+        Active.RemoveRange(kept, total - kept);
+        failure?.Throw();
     }
 
     private static void DropAll()
