@@ -197,6 +197,7 @@ public sealed class SceneObject
         else
         {
             ComponentLoop.Unregister(c);
+            Routines.StopAll(c);
             c.WhenDisabled();
         }
     }
