@@ -8,12 +8,12 @@ public sealed class TemplateTests : HostTest
     private sealed class ChildCounter : Component
     {
         public int ChildrenSeenAtCreation = -1;
-        public Probe? WheelSeenAtCreation;
+        public OtherProbe? WheelSeenAtCreation;
 
         protected internal override void WhenCreated()
         {
             ChildrenSeenAtCreation = Transform.ChildCount;
-            WheelSeenAtCreation = GetComponentInChildren<Probe>();
+            WheelSeenAtCreation = GetComponentInChildren<OtherProbe>();
         }
     }
 
@@ -22,7 +22,7 @@ public sealed class TemplateTests : HostTest
         root.AddComponent<ChildCounter>();
         root.AddComponent(new Probe(Log, "body"));
         var wheel = new SceneObject("Wheel", root.Transform);
-        wheel.AddComponent(new Probe(Log, "wheel"));
+        wheel.AddComponent(new OtherProbe(Log, "wheel"));
         // Nothing is created while the builder still runs.
         Assert.Empty(Log.Entries);
     });

@@ -109,6 +109,28 @@ public sealed class SceneLoadTests : HostTest
     }
 
     [Fact]
+    public void Every_object_of_a_loaded_scene_is_active_before_any_creation_callback_runs()
+    {
+        var seen = new List<string>();
+        SceneManager.Register(3, new CodeScene("City", _ =>
+        {
+            var first = (Probe)new SceneObject("First").AddComponent(new Probe(Log, "first"));
+            first.OnCallback = callback =>
+            {
+                if (callback != "Created") return;
+                seen.Add(SceneObject.Find("Last")?.Name ?? "no Last");
+                seen.Add(SceneObject.Find("Last child")?.Name ?? "no Last child");
+            };
+            var last = new SceneObject("Last");
+            new SceneObject("Last child", last.Transform);
+        }));
+
+        SceneManager.LoadScene(3);
+
+        Assert.Equal(["Last", "Last child"], seen);
+    }
+
+    [Fact]
     public void Loading_an_unknown_build_index_fails_with_the_index_named()
     {
         var error = Assert.Throws<ArgumentException>(() => SceneManager.LoadScene(7));
