@@ -86,15 +86,23 @@ public sealed class FrameProviderTests : HostTest
     public void An_observer_that_throws_does_not_stop_the_frame()
     {
         var errors = new List<Exception>();
+        var previousHandler = ObservableSystem.GetUnhandledExceptionHandler();
         ObservableSystem.RegisterUnhandledExceptionHandler(errors.Add);
-        var car = new Speedometer();
-        using var subscription = Observable.EveryValueChanged(car, c => c.Speed).Skip(1).Subscribe(_ => throw new InvalidOperationException("boom"));
-        var probe = Spawn("after");
+        try
+        {
+            var car = new Speedometer();
+            using var subscription = Observable.EveryValueChanged(car, c => c.Speed).Skip(1).Subscribe(_ => throw new InvalidOperationException("boom"));
+            Spawn("after");
 
-        car.Speed = 1;
-        Host.RunFrames(2);
+            car.Speed = 1;
+            Host.RunFrames(2);
 
-        Assert.Single(errors);
-        Assert.Contains("LateUpdate@1", Log.Of("after"));
+            Assert.Single(errors);
+            Assert.Contains("LateUpdate@1", Log.Of("after"));
+        }
+        finally
+        {
+            ObservableSystem.RegisterUnhandledExceptionHandler(previousHandler);
+        }
     }
 }
