@@ -1,6 +1,58 @@
+using System.Globalization;
+using Platform;
+using Velmora.Scenes;
+
 namespace Velmora.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private const int NoDisplayExitCode = 2;
+
+    public static int Main(string[] args)
+    {
+        Application.Name = "Velmora";
+        var options = LaunchOptions.Parse(args, out var error);
+        if (options == null) return Fail($"{error} Run with --help to see the options.");
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        if (!SceneCatalog.Contains(options.Scene))
+            return Fail($"There is no scene {options.Scene}; " + (SceneCatalog.Count == 1 ? "only scene 0 exists." : $"scenes 0 to {SceneCatalog.Count - 1} exist."));
+
+        WindowHost host;
+        try
+        {
+            host = WindowHost.Open("Velmora", options.Width, options.Height);
+        }
+        catch (NoDisplayException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return NoDisplayExitCode;
+        }
+
+        var startedAt = DateTime.UtcNow;
+        using (host)
+        {
+            SceneCatalog.RegisterAll();
+            Time.TargetFrameRate = options.FramesPerSecond;
+            SceneManager.LoadScene(options.Scene);
+            host.Run(options.Frames, options.Screenshot);
+            if (options.Frames != null) Console.WriteLine(Report(host.FrameTimes));
+        }
+
+        if (options.Screenshot != null && !(File.Exists(options.Screenshot) && File.GetLastWriteTimeUtc(options.Screenshot) >= startedAt.AddSeconds(-1)))
+            return Fail($"The screenshot could not be written to {options.Screenshot}.");
+        return 0;
+    }
+
+    private static string Report(FrameTimes times) => string.Create(CultureInfo.InvariantCulture,
+        $"Frame time over {times.Count} frames: median {times.Median:F2} ms, 99th percentile {times.Percentile(99):F2} ms");
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
+    }
 }

@@ -62,6 +62,8 @@ public sealed class WindowHost : GameHost
     /// <summary>Saves what is on screen, the right way up, to exactly this path (raylib's own call ignores the folder).</summary>
     public static void SaveScreenshot(string path)
     {
+        // Shapes and text wait in raylib's batch until the frame ends; flush them so the read-back sees them.
+        Rlgl.DrawRenderBatchActive();
         var image = Rl.LoadImageFromScreen();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         Rl.ExportImage(image, path);
@@ -85,8 +87,12 @@ public sealed class WindowHost : GameHost
     private static void EnsureDisplay()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
             throw new NoDisplayException(
                 "No display found (DISPLAY is not set). Run the game from a desktop session, or under a virtual display: xvfb-run -a ./run.sh");
+        if (!X11Display.IsReachable(display))
+            throw new NoDisplayException(
+                $"The display DISPLAY={display} does not answer. Start the X server, or run under a virtual display: xvfb-run -a ./run.sh");
     }
 }

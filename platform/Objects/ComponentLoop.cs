@@ -109,7 +109,8 @@ internal static class ComponentLoop
                 for (var i = 0; i < _items.Count; i++)
                 {
                     var c = _items[i];
-                    if (c != null && c.IsLive) call(c);
+                    // A component that became live during this frame waits for its first-frame callback first.
+                    if (c != null && c.IsLive && c.IsStarted) call(c);
                 }
             }
             finally

@@ -24,6 +24,8 @@ internal static class Construction
         var built = Building.ToArray();
         Building.Clear();
         foreach (var obj in built)
-            if (!obj.IsDestroyed) obj.RefreshHierarchy();
+            if (!obj.IsDestroyed) obj.UpdateActiveInHierarchy();
+        foreach (var obj in built)
+            if (!obj.IsDestroyed) obj.NotifyActivation();
     }
 }

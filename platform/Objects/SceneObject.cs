@@ -9,6 +9,7 @@ public sealed class SceneObject
     private Scene _scene;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
+    private bool _activationPending;
     private int _layer;
 
     public SceneObject(string name = "SceneObject", Transform? parent = null)
@@ -166,22 +167,41 @@ public sealed class SceneObject
     /// <summary>Re-evaluates whether this object and its children are active and calls the component callbacks that follow.</summary>
     internal void RefreshHierarchy()
     {
+        UpdateActiveInHierarchy();
+        NotifyActivation();
+    }
+
+    /// <summary>
+    /// First of two passes: settles the active state of the whole subtree without any callback, so
+    /// that creation and enable callbacks (the second pass) already see every object as it will be.
+    /// </summary>
+    internal void UpdateActiveInHierarchy()
+    {
         var parent = Transform.Parent;
         var active = _activeSelf && !IsDestroyed && !PendingDestroy && (parent == null ? Scene.IsLoaded : parent.SceneObject._activeInHierarchy)
                      && !Construction.IsSuspended(this);
         if (active != _activeInHierarchy)
         {
             _activeInHierarchy = active;
-            if (active)
+            _activationPending = !_activationPending;
+        }
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.UpdateActiveInHierarchy();
+    }
+
+    /// <summary>Second pass: the component callbacks of every object whose active state changed in the first.</summary>
+    internal void NotifyActivation()
+    {
+        if (_activationPending)
+        {
+            _activationPending = false;
+            // Each step reads the state now: a callback may already have changed it again.
+            for (var i = 0; i < _components.Count; i++)
             {
-                for (var i = 0; i < _components.Count; i++) Awaken(_components[i]);
-            }
-            else
-            {
-                for (var i = 0; i < _components.Count; i++) RefreshLive(_components[i]);
+                if (_activeInHierarchy) Awaken(_components[i]);
+                else RefreshLive(_components[i]);
             }
         }
-        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.RefreshHierarchy();
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.NotifyActivation();
     }
 
     internal void RefreshLive(Component c)
@@ -197,6 +217,7 @@ public sealed class SceneObject
         else
         {
             ComponentLoop.Unregister(c);
+            Routines.StopAll(c);
             c.WhenDisabled();
         }
     }

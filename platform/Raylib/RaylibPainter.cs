@@ -7,7 +7,8 @@ namespace Platform;
 /// <summary>2D drawing with the game font (DejaVu Sans: Latin and Cyrillic glyphs, which raylib's built-in font lacks).</summary>
 internal sealed class RaylibPainter : IPainter2D, IDisposable
 {
-    private const int AtlasSize = 64;
+    // Glyphs are rasterised large and mipmapped, so titles stay sharp and small labels stay clean.
+    private const int AtlasSize = 128;
     private Font _font;
     private bool _loaded;
 
@@ -38,7 +39,8 @@ internal sealed class RaylibPainter : IPainter2D, IDisposable
             var path = ContentPaths.Font("DejaVuSans.ttf");
             var codepoints = GlyphSet.Codepoints;
             _font = path != null ? Rl.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length) : Rl.GetFontDefault();
-            Rl.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+            if (path != null) Rl.GenTextureMipmaps(ref _font.Texture);
+            Rl.SetTextureFilter(_font.Texture, path != null ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             return _font;
         }
     }

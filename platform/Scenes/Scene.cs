@@ -35,7 +35,9 @@ public sealed class Scene
     internal void MarkLoaded()
     {
         IsLoaded = true;
-        foreach (var root in _roots.ToArray()) root.RefreshHierarchy();
+        var roots = _roots.ToArray();
+        foreach (var root in roots) root.UpdateActiveInHierarchy();
+        foreach (var root in roots) root.NotifyActivation();
     }
 
     internal void DestroyAll()

@@ -1,0 +1,96 @@
+using System.Globalization;
+
+namespace Velmora.Desktop;
+
+/// <summary>The command line: smoke-run and window settings.</summary>
+public sealed class LaunchOptions
+{
+    public const string Usage = """
+        Velmora — city deliveries.
+
+        Usage: run.sh [options]
+          --frames N         quit after N frames and print the median and 99th-percentile frame time (ms)
+          --screenshot FILE  save the last frame as a PNG file (needs --frames)
+          --scene N          start in scene N instead of 0
+          --fps N            target frame rate (default 60; 0 = uncapped)
+          --size WxH         window size in pixels (default 1280x720)
+          --help             show this help
+        """;
+
+    public int? Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public int Scene { get; private set; }
+    public int FramesPerSecond { get; private set; } = 60;
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+    public bool Help { get; private set; }
+
+    /// <summary>Reads the arguments; on a mistake returns null and says what is wrong.</summary>
+    public static LaunchOptions? Parse(string[] args, out string error)
+    {
+        var options = new LaunchOptions();
+        error = "";
+        for (var i = 0; i < args.Length; i++)
+        {
+            var flag = args[i];
+            if (flag is "--help" or "-h") { options.Help = true; continue; }
+            if (flag is not ("--frames" or "--screenshot" or "--scene" or "--fps" or "--size"))
+            {
+                error = $"Unknown option '{flag}'.";
+                return null;
+            }
+            if (i + 1 >= args.Length)
+            {
+                error = $"{flag} needs a value.";
+                return null;
+            }
+            var value = args[++i];
+            if (!options.TryApply(flag, value))
+            {
+                error = flag == "--screenshot" ? $"--screenshot needs a file name ending in .png, not '{value}'." : $"'{value}' is not a valid value for {flag}.";
+                return null;
+            }
+        }
+        if (options.Screenshot != null && options.Frames == null)
+        {
+            error = "--screenshot saves the last frame of a run with --frames N; add --frames.";
+            return null;
+        }
+        return options;
+    }
+
+    private bool TryApply(string flag, string value)
+    {
+        switch (flag)
+        {
+            case "--frames" when TryCount(value, 1, out var frames):
+                Frames = frames;
+                return true;
+            case "--scene" when TryCount(value, 0, out var scene):
+                Scene = scene;
+                return true;
+            case "--fps" when TryCount(value, 0, out var fps):
+                FramesPerSecond = fps;
+                return true;
+            case "--size" when TrySize(value, out var width, out var height):
+                (Width, Height) = (width, height);
+                return true;
+            case "--screenshot" when value.Length > 4 && value.EndsWith(".png", StringComparison.OrdinalIgnoreCase):
+                Screenshot = Path.GetFullPath(value);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static bool TryCount(string text, int minimum, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= minimum;
+
+    private static bool TrySize(string text, out int width, out int height)
+    {
+        var parts = text.Split('x', 'X');
+        height = 0;
+        width = 0;
+        return parts.Length == 2 && TryCount(parts[0], 640, out width) && TryCount(parts[1], 360, out height);
+    }
+}
