@@ -8,10 +8,18 @@ public class PoolableComponent : Component, IPoolable
     public virtual void OnCreate() { }
 
     /// <summary>Gives this scene object back to the scene's spawn factory; with no factory nothing happens.</summary>
-    public virtual void ReturnToPool() => HandToSpawnFactory();
-
-    // Seam for the spawn factory, which is not built yet: once it exists, this looks it up in Core.Instance
-    // and calls its ReturnInstance(SceneObject), logging any error to the console so the caller goes on.
-    // Until then no scene has a factory to take the object, which is the documented "no factory" case.
-    private void HandToSpawnFactory() { }
+    public virtual void ReturnToPool()
+    {
+        var factory = Core.Instance?.Get<FactorySpawn>();
+        if (factory == null) return;
+        // A failing return must not stop the caller, which is usually recycling a whole list.
+        try
+        {
+            factory.ReturnInstance(SceneObject);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
 }

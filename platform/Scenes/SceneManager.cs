@@ -21,6 +21,9 @@ public static class SceneManager
     public static event Action<Scene>? SceneUnloaded;
 
     public static int SceneCount => Loaded.Count;
+
+    /// <summary>Grows at every load and unload (and every new world), so caches of scene objects know when to look again.</summary>
+    public static long ChangeVersion { get; private set; }
     public static Scene GetSceneAt(int index) => Loaded[index];
     public static Scene? ActiveScene => _active;
     public static Scene SurvivorsScene => _survivors;
@@ -104,6 +107,7 @@ public static class SceneManager
         _building = null;
         SceneLoaded = null;
         SceneUnloaded = null;
+        ChangeVersion++;
     }
 
     internal static void ClearDefinitions() => Definitions.Clear();
@@ -163,6 +167,7 @@ public static class SceneManager
         Loaded.Add(scene);
         if (_active == null || mode == LoadSceneMode.Single) _active = scene;
         scene.MarkLoaded();
+        ChangeVersion++;
         SceneLoaded?.Invoke(scene, mode);
     }
 
@@ -171,6 +176,7 @@ public static class SceneManager
         if (!Loaded.Remove(scene)) return;
         if (_active == scene) _active = Loaded.Count > 0 ? Loaded[0] : null;
         scene.DestroyAll();
+        ChangeVersion++;
         SceneUnloaded?.Invoke(scene);
     }
 

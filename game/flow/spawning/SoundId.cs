@@ -1,0 +1,6 @@
+namespace Velmora;
+
+public enum SoundId
+{
+    None = 0,
+}
