@@ -50,6 +50,7 @@ public sealed class WindowHost : GameHost
             var delta = (float)Math.Min(now - last, 0.25);
             last = now;
             if (frame > 0) FrameTimes.Add(delta * 1000.0);
+            ScreenSleep.KeepAwake(now);
 
             Rl.BeginDrawing();
             Frame(frame == 0 ? 1f / 60f : delta);
@@ -73,6 +74,7 @@ public sealed class WindowHost : GameHost
     public override void Dispose()
     {
         base.Dispose();
+        ScreenSleep.Release();
         _renderer.Dispose();
         Rl.CloseWindow();
     }
