@@ -30,6 +30,7 @@ public sealed class WindowHost : GameHost
         Rl.SetWindowMinSize(640, 360);
         Rl.SetExitKey(KeyboardKey.Null);
         Application.IsHeadless = false;
+        AudioDevice.Open();
         return new WindowHost(new WindowRenderer());
     }
 
@@ -72,6 +73,7 @@ public sealed class WindowHost : GameHost
     {
         base.Dispose();
         _renderer.Dispose();
+        AudioDevice.Close();
         Rl.CloseWindow();
     }
 
