@@ -85,6 +85,9 @@ public sealed class Mesh
 
     private void Changed()
     {
+        if (_parts != null)
+            foreach (var part in _parts)
+                if (part.GpuData != null) Graphics.Release(part);
         _parts = null;
         Version++;
     }
