@@ -13,7 +13,7 @@ public sealed class AudioSource : Component
 {
     private Sound _alias;
     private AudioClip? _aliasClip;
-    private long _playFrame = -1;
+    private double _startedAt = -1;
     private bool _heldByListener;
 
     public AudioClip? Clip { get; set; }
@@ -46,7 +46,7 @@ public sealed class AudioSource : Component
         Time = 0f;
         IsPaused = false;
         IsPlaying = Clip != null && Clip.Frames > 0;
-        _playFrame = Platform.Time.FrameCount;
+        _startedAt = Platform.Time.UnscaledElapsedTime;
         if (IsPlaying && TryGetAlias(out var sound))
         {
             Apply(sound);
@@ -92,7 +92,8 @@ public sealed class AudioSource : Component
         FollowListenerPause();
         if (!IsPlaying || IsPaused || AudioListener.Pause || Clip == null) return;
         if (_aliasClip != null) Apply(_alias);
-        if (_playFrame == Platform.Time.FrameCount) return;
+        // Started during this frame: the sound has not played for any of this frame's time yet.
+        if (Platform.Time.UnscaledElapsedTime <= _startedAt) return;
         Time += Platform.Time.UnscaledDeltaTime * Math.Max(Pitch, 0f);
         var length = Clip.Length;
         if (Time < length) return;
