@@ -36,4 +36,37 @@ public sealed class WindowSceneTests(GlThreadFixture gl)
         var painted = At(paintPixel);
         Assert.True(painted.B > painted.R + 60, $"blue paint beside the mark, was {painted}");
     }
+
+    [WindowFact]
+    public void Map_camera_draws_the_city_from_above_into_a_texture_with_north_up()
+    {
+        var map = gl.Invoke(() =>
+        {
+            using var host = WindowHost.Open("Map test", 640, 360, hidden: true);
+            TestScene.Build();
+            var target = new RenderTexture(256, 256, name: "Minimap");
+            var camera = new SceneObject("Map camera").AddComponent<Camera>();
+            camera.Projection = CameraProjection.Orthographic;
+            camera.OrthographicSize = 40f;
+            camera.TargetTexture = target;
+            camera.BackgroundColor = Color.Black;
+            camera.Transform.Position = new Vector3(0f, 150f, 0f);
+            camera.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(90f, 0f, 0f));
+            var marker = new SceneObject("Player marker").AddComponent<SpriteRenderer>();
+            marker.Facing = SpriteFacing.Flat;
+            marker.Size = new Vector2(10f, 10f);
+            marker.Color = new Color(1f, 0f, 0f);
+            marker.Transform.Position = new Vector3(-20f, 100f, 20f);
+            host.Run(maxFrames: 3);
+            return Graphics.ReadPixels(target);
+        });
+
+        // 80 m across 256 pixels: the road runs up the middle, buildings flank it, the marker sits north-west.
+        var road = map.GetPixel(128, 200);
+        Assert.True(road.R is > 60 and < 110 && Math.Abs(road.R - road.B) < 20, $"grey road in the middle, was {road}");
+        var grass = map.GetPixel(20, 240);
+        Assert.True(grass.G > grass.R && grass.G > grass.B, $"green ground at the side, was {grass}");
+        var markerPixel = map.GetPixel(64, 64);
+        Assert.True(markerPixel.R > 200 && markerPixel.G < 40, $"the red marker to the north-west, was {markerPixel}");
+    }
 }
