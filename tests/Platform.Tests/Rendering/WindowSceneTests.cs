@@ -69,4 +69,18 @@ public sealed class WindowSceneTests(GlThreadFixture gl)
         var markerPixel = map.GetPixel(64, 64);
         Assert.True(markerPixel.R > 200 && markerPixel.G < 40, $"the red marker to the north-west, was {markerPixel}");
     }
+
+    [WindowFact]
+    public void Gpu_work_from_another_thread_is_refused_instead_of_failing_silently()
+    {
+        var error = gl.Invoke(() =>
+        {
+            using var host = WindowHost.Open("Thread test", 320, 200, hidden: true);
+            var target = new RenderTexture(16, 16);
+            var other = Task.Run(() => Graphics.Blit(Texture2D.Solid(Color.White), target));
+            return Record.Exception(() => other.GetAwaiter().GetResult());
+        });
+
+        Assert.IsType<InvalidOperationException>(error);
+    }
 }
