@@ -21,6 +21,7 @@ internal sealed unsafe class GpuShader
     private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _units = new(StringComparer.Ordinal);
     private readonly int _sunDirection, _sunColor, _ambient, _fogColor, _fogRange, _cameraPosition;
+    private readonly int _lightViewProj, _shadowStrength, _shadowTexel, _shadowUnit;
     private NativeMaterial _material;
 
     private GpuShader(Platform.Shader owner, bool instanced, Raylib_cs.Shader native)
@@ -42,6 +43,10 @@ internal sealed unsafe class GpuShader
         _fogColor = Location("_FogColor");
         _fogRange = Location("_FogRange");
         _cameraPosition = Location("_CameraPosition");
+        _lightViewProj = Location("_LightViewProj");
+        _shadowStrength = Location("_ShadowStrength");
+        _shadowTexel = Location("_ShadowTexel");
+        _shadowUnit = UnitFor("_ShadowMap");
         _material = new NativeMaterial { Shader = native, Maps = (MaterialMap*)Rl.MemAlloc((uint)(sizeof(MaterialMap) * MaxMaps)) };
     }
 
@@ -74,8 +79,20 @@ internal sealed unsafe class GpuShader
         return location;
     }
 
-    public void SetSceneUniforms(CameraFrame frame)
+    /// <summary>Whether the scene uniforms set last included the shadow map.</summary>
+    private bool _shadowed;
+    private NativeTexture _shadowMap;
+
+    public void SetSceneUniforms(CameraFrame frame, ShadowView shadow, NativeTexture shadowMap)
     {
+        _shadowed = shadow.Active && _shadowUnit > 0;
+        _shadowMap = shadowMap;
+        if (_shadowStrength >= 0) Rl.SetShaderValue(Native, _shadowStrength, _shadowed ? 1f : 0f, ShaderUniformDataType.Float);
+        if (_shadowed)
+        {
+            if (_lightViewProj >= 0) Rl.SetShaderValueMatrix(Native, _lightViewProj, Matrix4x4.Transpose(shadow.ViewProjection));
+            if (_shadowTexel >= 0) Rl.SetShaderValue(Native, _shadowTexel, new Vector2(1f / ShadowView.MapSize), ShaderUniformDataType.Vec2);
+        }
         SetVec3(_sunDirection, frame.SunDirection);
         SetVec3(_sunColor, Rgb(frame.SunColor));
         SetVec3(_ambient, Rgb(frame.Ambient));
@@ -99,6 +116,7 @@ internal sealed unsafe class GpuShader
             var unit = UnitFor(p.Name);
             if (unit >= 0) _material.Maps[unit].Texture = resolve(p.Texture);
         }
+        if (_shadowed) _material.Maps[_shadowUnit].Texture = _shadowMap;
         return ref _material;
     }
 

@@ -68,6 +68,7 @@ public class WindowRenderer : IRenderer, IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
+        _pass.Dispose();
         _gpu.UnloadAll();
         _painter.Dispose();
         GC.SuppressFinalize(this);

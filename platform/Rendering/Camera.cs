@@ -83,8 +83,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>World to camera space: x right, y up, z the distance in front.</summary>
-    public Matrix4x4 ViewMatrix =>
-        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+    public Matrix4x4 ViewMatrix => CameraMath.View(Transform.Position, Transform.Rotation);
 
     /// <summary>Camera space to clip space (row vectors, depth −w to w as OpenGL wants it).</summary>
     public Matrix4x4 ProjectionMatrix
@@ -93,23 +92,9 @@ public sealed class Camera : Component
         {
             var near = MathF.Max(NearClip, 1e-4f);
             var far = MathF.Max(FarClip, near + 1e-3f);
-            var depthScale = Projection == CameraProjection.Perspective ? (far + near) / (far - near) : 2f / (far - near);
-            var depthOffset = Projection == CameraProjection.Perspective ? -2f * far * near / (far - near) : -(far + near) / (far - near);
-            if (Projection == CameraProjection.Orthographic)
-            {
-                var halfHeight = MathF.Max(OrthographicSize, 1e-4f);
-                return new Matrix4x4(
-                    1f / (halfHeight * Aspect), 0, 0, 0,
-                    0, 1f / halfHeight, 0, 0,
-                    0, 0, depthScale, 0,
-                    0, 0, depthOffset, 1);
-            }
-            var f = 1f / MathF.Tan(Math.Clamp(FieldOfView, 1f, 179f) * MathF.PI / 360f);
-            return new Matrix4x4(
-                f / Aspect, 0, 0, 0,
-                0, f, 0, 0,
-                0, 0, depthScale, 1,
-                0, 0, depthOffset, 0);
+            if (Projection == CameraProjection.Perspective) return CameraMath.Perspective(FieldOfView, Aspect, near, far);
+            var halfHeight = MathF.Max(OrthographicSize, 1e-4f);
+            return CameraMath.Orthographic(halfHeight * Aspect, halfHeight, near, far);
         }
     }
 

@@ -15,6 +15,7 @@ internal sealed class FrameCollector
     private static readonly Quaternion FlatOnGround = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
 
     private readonly Dictionary<(MeshPart, Material), DrawBatch> _meshBatches = new();
+    private readonly Dictionary<MeshPart, DrawBatch> _casterBatches = new();
     private readonly Dictionary<Material, DrawBatch> _spriteBatches = new();
     private readonly Dictionary<Texture, Material> _spriteMaterials = new();
     private readonly Dictionary<ParticleSystem, DrawBatch> _particleBatches = new();
@@ -29,7 +30,12 @@ internal sealed class FrameCollector
 
     public List<DrawBatch> Opaque { get; } = new();
     public List<DrawBatch> Transparent { get; } = new();
+
+    /// <summary>What goes into the shadow map: every batch is drawn with the shadow-caster shader.</summary>
+    public List<DrawBatch> Casters { get; } = new();
+
     public CameraFrame Frame { get; } = new();
+    public ShadowView Shadow { get; } = new();
 
     /// <summary>The live cameras in drawing order: into textures first, then the screen, each by depth.</summary>
     public List<Camera> OrderedCameras()
@@ -68,10 +74,12 @@ internal sealed class FrameCollector
     public void Collect(Camera camera)
     {
         Frame.Set(camera);
+        Shadow.Update(camera, Frame.SunDirection);
         ResetBatches();
         var cull = new CullContext(camera);
         ref var stats = ref Graphics.MutableStats;
         stats.Cameras++;
+        if (Shadow.Active) CollectCasters(cull, ref stats);
         CollectMeshes(cull, ref stats);
         CollectSprites(camera, cull, ref stats);
         CollectParticles(camera, cull, ref stats);
@@ -115,6 +123,34 @@ internal sealed class FrameCollector
                 batch.Add(matrix);
             }
         }
+    }
+
+    private void CollectCasters(in CullContext cull, ref RenderStats stats)
+    {
+        var frustum = Frustum.FromViewProjection(Shadow.ViewProjection);
+        var renderers = RenderWorld.MeshRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.CastShadows || r.Mesh == null || r.Material == null || r.Material.Blend != BlendMode.Opaque) continue;
+            if (!cull.SeesLayer(r.SceneObject.Layer) || !frustum.Intersects(r.WorldBoundingSphere)) continue;
+            stats.ShadowCasters++;
+            var matrix = r.Transform.LocalToWorldMatrix;
+            var parts = r.Mesh.Parts;
+            for (var p = 0; p < parts.Count; p++)
+            {
+                var part = parts[p];
+                if (!_casterBatches.TryGetValue(part, out var batch))
+                {
+                    batch = new DrawBatch(part, r.Material);
+                    _casterBatches.Add(part, batch);
+                }
+                batch.LastUsedFrame = _frame;
+                if (batch.Count == 0) Casters.Add(batch);
+                batch.Add(matrix);
+            }
+        }
+        for (var i = 0; i < Casters.Count; i++) Casters[i].Instanced = UseInstancing && Casters[i].Count > 1;
     }
 
     private void CollectSprites(Camera camera, in CullContext cull, ref RenderStats stats)
@@ -208,8 +244,10 @@ internal sealed class FrameCollector
     {
         for (var i = 0; i < Opaque.Count; i++) Opaque[i].Clear();
         for (var i = 0; i < Transparent.Count; i++) Transparent[i].Clear();
+        for (var i = 0; i < Casters.Count; i++) Casters[i].Clear();
         Opaque.Clear();
         Transparent.Clear();
+        Casters.Clear();
     }
 
     /// <summary>Forgets batches of meshes, materials and systems that have not been drawn for a while.</summary>
@@ -219,6 +257,9 @@ internal sealed class FrameCollector
         _stale.Clear();
         foreach (var (key, batch) in _meshBatches) if (batch.LastUsedFrame < before) _stale.Add(key);
         foreach (var key in _stale) _meshBatches.Remove(((MeshPart, Material))key);
+        _stale.Clear();
+        foreach (var (key, batch) in _casterBatches) if (batch.LastUsedFrame < before) _stale.Add(key);
+        foreach (var key in _stale) _casterBatches.Remove((MeshPart)key);
         _stale.Clear();
         foreach (var (key, batch) in _particleBatches) if (batch.LastUsedFrame < before) _stale.Add(key);
         foreach (var key in _stale) _particleBatches.Remove((ParticleSystem)key);

@@ -8,6 +8,9 @@ public sealed class MeshRenderer : Component, IRegistered
     public Mesh? Mesh { get; set; }
     public Material? Material { get; set; }
 
+    /// <summary>Drawn into the sun's shadow map (opaque materials only) when shadows are on.</summary>
+    public bool CastShadows { get; set; } = true;
+
     int IRegistered.RegistryIndex { get => _registryIndex; set => _registryIndex = value; }
 
     /// <summary>The sphere around the mesh in world space (a point at the object when there is no mesh).</summary>

@@ -12,6 +12,8 @@ public struct RenderStats
     public int InstancedDraws;
     public int Sprites;
     public int Particles;
+    /// <summary>Renderers drawn into the shadow map.</summary>
+    public int ShadowCasters;
 
     internal void Clear() => this = default;
 }

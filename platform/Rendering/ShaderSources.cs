@@ -38,7 +38,7 @@ internal static class ShaderSources
 
     public const string LitInstancedVertex = Attributes + """
 
-        in mat4 instanceTransform;
+        layout(location = 10) in mat4 instanceTransform;
         uniform mat4 mvp;
         """ + Outputs + """
 
@@ -78,13 +78,58 @@ internal static class ShaderSources
 
     public const string LitFragment = FragmentHeader + """
 
+        uniform sampler2D _ShadowMap;
+        uniform mat4 _LightViewProj;
+        uniform float _ShadowStrength;
+        uniform vec2 _ShadowTexel;
+
+        // 1 in sunlight, 0 in full shadow: a 3 × 3 comparison with a slope-scaled bias, fading out at the map's rim.
+        float sunlight(vec3 n, float facing)
+        {
+            if (_ShadowStrength <= 0.0 || facing <= 0.0) return 1.0;
+            vec4 p = _LightViewProj * vec4(fragWorldPos, 1.0);
+            vec3 c = p.xyz / p.w;
+            float rim = max(abs(c.x), abs(c.y));
+            if (rim >= 1.0 || c.z >= 1.0) return 1.0;
+            c = c * 0.5 + 0.5;
+            float bias = mix(0.00025, 0.00005, facing);
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    lit += c.z - bias > texture(_ShadowMap, c.xy + vec2(x, y) * _ShadowTexel).r ? 0.0 : 1.0;
+            return mix(1.0, lit / 9.0, _ShadowStrength * (1.0 - smoothstep(0.8, 1.0, rim)));
+        }
+
         void main()
         {
             vec4 albedo = texture(_MainTex, fragTexCoord) * fragColor * _Color;
-            float diffuse = max(dot(normalize(fragNormal), -_SunDirection), 0.0);
+            vec3 n = normalize(fragNormal);
+            float facing = dot(n, -_SunDirection);
+            float diffuse = max(facing, 0.0) * sunlight(n, facing);
             vec3 lit = albedo.rgb * (_AmbientColor + _SunColor * diffuse);
             finalColor = vec4(mix(lit, _FogColor, fogAmount()), albedo.a);
         }
+        """;
+
+    public const string ShadowCasterVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string ShadowCasterInstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        layout(location = 10) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string ShadowCasterFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
         """;
 
     public const string UnlitVertex = Attributes + """
@@ -105,7 +150,7 @@ internal static class ShaderSources
 
     public const string UnlitInstancedVertex = Attributes + """
 
-        in mat4 instanceTransform;
+        layout(location = 10) in mat4 instanceTransform;
         uniform mat4 mvp;
         """ + Outputs + """
 
@@ -123,7 +168,7 @@ internal static class ShaderSources
     // The bottom row of an affine model matrix is always (0, 0, 0, 1), so it carries the instance's colour.
     public const string TintedInstancedVertex = Attributes + """
 
-        in mat4 instanceTransform;
+        layout(location = 10) in mat4 instanceTransform;
         uniform mat4 mvp;
         """ + Outputs + """
 

@@ -96,4 +96,25 @@ public sealed class CullingTests
         Assert.Equal(3, stats.SingleDraws);      // the lone box, and two whose shader has no instancing variant
         Assert.NotNull(camera);
     }
+
+    [Theory]
+    [InlineData(4, true, 2)]
+    [InlineData(4, false, 0)]
+    [InlineData(2, true, 0)]
+    public void Shadows_are_cast_at_the_top_level_only_by_opaque_casters_near_the_camera(int level, bool shadowsOn, int casters)
+    {
+        Setup();
+        QualitySettings.Level = level;
+        RenderSettings.Shadows = shadowsOn;
+        Box(new Vector3(0, 0, 10));
+        Box(new Vector3(3, 0, 12));
+        Box(new Vector3(0, 0, 300));   // drawn, but beyond the shadow distance
+        Box(new Vector3(2, 0, 8), material: new Material(Shader.Lit) { Blend = BlendMode.Alpha });
+        Box(new Vector3(-2, 0, 8)).CastShadows = false;
+
+        ((HeadlessHost)GameHost.Current!).RunFrames(1);
+
+        Assert.Equal(casters, Graphics.Stats.ShadowCasters);
+        Assert.Equal(5, Graphics.Stats.RenderersVisible);
+    }
 }

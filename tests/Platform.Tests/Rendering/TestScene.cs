@@ -53,6 +53,7 @@ internal sealed class TestScene
     /// <summary>Where the mark goes: the middle of the body's left (−X) side in its texture atlas.</summary>
     public static readonly Vector2 MarkUv = new(1f / 6f, 0.125f);
 
+    public static readonly Vector3 SunDirection = new(0.5f, -1f, 0.35f);
     public static readonly Vector3 BodySize = new(2f, 0.7f, 4.2f);
     public static readonly Vector3 BodyCenter = new(0f, 0.75f, 0f);
 
@@ -73,7 +74,7 @@ internal sealed class TestScene
         scene.Camera.FieldOfView = 55f;
 
         var sun = new SceneObject("Sun").AddComponent<Light>();
-        sun.Transform.Rotation = Transform.LookRotation(Vector3.Normalize(new Vector3(0.5f, -1f, 0.35f)), Vector3.UnitY);
+        sun.Transform.Rotation = Transform.LookRotation(Vector3.Normalize(SunDirection), Vector3.UnitY);
 
         var ground = new Material(Shader.Lit, "Ground") { Color = new Color(0.55f, 0.62f, 0.5f) };
         AddRenderer("Ground", MeshBuilder.Box(new Vector3(120f, 0.2f, 120f), Color.White), ground, new Vector3(0, -0.1f, 0));

@@ -7,13 +7,14 @@ namespace Platform.Tests.Rendering;
 public sealed class WindowSceneTests(GlThreadFixture gl)
 {
     [WindowFact]
-    public void Scene_is_drawn_lit_with_the_brush_mark_on_the_car_side()
+    public void Scene_is_drawn_lit_and_shadowed_with_the_brush_mark_on_the_car_side()
     {
         var path = Path.Combine(Path.GetTempPath(), "velmora-render-tests", "scene.png");
         if (File.Exists(path)) File.Delete(path);
-        var (markPixel, paintPixel, mask) = gl.Invoke(() =>
+        var (markPixel, paintPixel, shadowPixel, sunPixel, mask) = gl.Invoke(() =>
         {
             using var host = WindowHost.Open("Render test", 1280, 720, hidden: true);
+            QualitySettings.Level = 4;
             var scene = TestScene.Build();
             host.Run(maxFrames: 2);
             scene.DrawMark();
@@ -21,7 +22,13 @@ public sealed class WindowSceneTests(GlThreadFixture gl)
             var side = TestScene.BodyCenter - Vector3.UnitX * (TestScene.BodySize.X / 2f);
             var mark = scene.Camera.WorldToScreenPoint(side);
             var paint = scene.Camera.WorldToScreenPoint(side + new Vector3(0f, 0f, -1.6f));
-            return (mark, paint, Graphics.ReadPixels(scene.Mask));
+            // The tallest building on the left (9.4 m at z = 15) throws the shadow of its roof onto the road;
+            // the same spot across the road is in the sun.
+            var sun = Vector3.Normalize(TestScene.SunDirection);
+            var roofShadow = new Vector3(-8f, 9.4f, 15f) + sun * (9.4f / -sun.Y);
+            var shaded = scene.Camera.WorldToScreenPoint(roofShadow with { Y = 0.045f });
+            var sunny = scene.Camera.WorldToScreenPoint(roofShadow with { X = 3f, Y = 0.045f });
+            return (mark, paint, shaded, sunny, Graphics.ReadPixels(scene.Mask));
         });
 
         Assert.True(mask.GetPixelAtUv(TestScene.MarkUv.X, TestScene.MarkUv.Y).R > 240, "the brush marked the mask at its coordinate");
@@ -35,6 +42,9 @@ public sealed class WindowSceneTests(GlThreadFixture gl)
         Assert.True(scratched.R > 150 && Math.Abs(scratched.R - scratched.B) < 40, $"bare metal where the brush drew, was {scratched}");
         var painted = At(paintPixel);
         Assert.True(painted.B > painted.R + 60, $"blue paint beside the mark, was {painted}");
+        var shaded = At(shadowPixel);
+        var sunny = At(sunPixel);
+        Assert.True(shaded.R + shaded.G + shaded.B < 0.8f * (sunny.R + sunny.G + sunny.B), $"shadow on the road {shaded} against sunlit road {sunny}");
     }
 
     [WindowFact]
