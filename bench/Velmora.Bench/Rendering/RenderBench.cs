@@ -20,9 +20,12 @@ public static class RenderBench
         BuildScene();
         var single = Measure(host, instanced: false);
         var instanced = Measure(host, instanced: true);
+        QualitySettings.Level = 4;
+        var shadowed = Measure(host, instanced: true);
         Console.WriteLine($"{Boxes} boxes, {MeasuredFrames} frames each, median frame time:");
-        Console.WriteLine($"  one call per box: {single:F2} ms ({1000 / single:F0} FPS)");
-        Console.WriteLine($"  instanced:        {instanced:F2} ms ({1000 / instanced:F0} FPS)");
+        Console.WriteLine($"  one call per box:                 {single:F2} ms ({1000 / single:F0} FPS)");
+        Console.WriteLine($"  instanced:                        {instanced:F2} ms ({1000 / instanced:F0} FPS)");
+        Console.WriteLine($"  instanced, top level with shadows: {shadowed:F2} ms ({1000 / shadowed:F0} FPS)");
         return 0;
     }
 
