@@ -18,10 +18,10 @@ public abstract class Texture
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>Smooth (bilinear) sampling, else nearest texel.</summary>
+    /// <summary>Smooth (bilinear) sampling, else nearest texel; set it before the texture is first drawn.</summary>
     public bool Smooth { get; set; } = true;
 
-    /// <summary>Repeats outside 0-1 instead of clamping to the edge.</summary>
+    /// <summary>Repeats outside 0-1 instead of clamping to the edge; set it before the texture is first drawn.</summary>
     public bool Repeat { get; set; }
 
     internal object? GpuData { get; set; }
