@@ -116,6 +116,8 @@ public class GameHost : IDisposable
         ComponentLoop.Reset();
         Destruction.Reset();
         ScreenPainters.Reset();
+        RenderWorld.Reset();
+        AudioListener.Reset();
         QualitySettings.Reset();
         SceneManager.Reset();
         SceneManager.ClearDefinitions();

@@ -30,6 +30,7 @@ public sealed class WindowHost : GameHost
         Rl.SetWindowMinSize(640, 360);
         Rl.SetExitKey(KeyboardKey.Null);
         Application.IsHeadless = false;
+        AudioDevice.Open();
         return new WindowHost(new WindowRenderer());
     }
 
@@ -76,6 +77,7 @@ public sealed class WindowHost : GameHost
         base.Dispose();
         ScreenSleep.Release();
         _renderer.Dispose();
+        AudioDevice.Close();
         Rl.CloseWindow();
     }
 

@@ -5,8 +5,3 @@ public interface IRenderer
 {
     void Render();
 }
-
-public sealed class NullRenderer : IRenderer
-{
-    public void Render() { }
-}

@@ -1,0 +1,3 @@
+namespace Platform;
+
+public enum Waveform { Sine, Square, Triangle, Sawtooth }

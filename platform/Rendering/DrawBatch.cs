@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>Instances of one mesh part with one material, gathered for one camera.</summary>
+internal sealed class DrawBatch
+{
+    public DrawBatch(MeshPart part, Material material)
+    {
+        Part = part;
+        Material = material;
+    }
+
+    public MeshPart Part { get; }
+    public Material Material { get; set; }
+    public Matrix4x4[] Matrices { get; private set; } = new Matrix4x4[8];
+    public int Count { get; private set; }
+
+    /// <summary>Drawn in one call with the shader's instancing variant.</summary>
+    public bool Instanced { get; set; }
+
+    /// <summary>Each matrix carries its instance's colour in its bottom row (sprites and particles).</summary>
+    public bool Tinted { get; set; }
+
+    /// <summary>Distance from the camera, for drawing see-through batches back to front.</summary>
+    public float Distance { get; set; }
+
+    internal long LastUsedFrame { get; set; } = -1;
+
+    public void Add(in Matrix4x4 matrix)
+    {
+        if (Count == Matrices.Length)
+        {
+            var grown = Matrices;
+            Array.Resize(ref grown, Count * 2);
+            Matrices = grown;
+        }
+        Matrices[Count++] = matrix;
+    }
+
+    public void Clear() => Count = 0;
+}

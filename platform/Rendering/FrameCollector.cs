@@ -1,0 +1,287 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>
+/// Decides, for each camera, what is drawn and how: culls renderers, groups those that share a mesh
+/// part and a material into batches (instanced when there are several and the shader allows it), and
+/// lays out sprites and particles as camera-facing quads. It never touches the GPU, so the headless
+/// renderer runs it too. Batches are kept between frames, so a steady scene allocates nothing.
+/// </summary>
+internal sealed class FrameCollector
+{
+    private const int PruneInterval = 600;
+
+    private static readonly Quaternion FlatOnGround = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+
+    private readonly Dictionary<(MeshPart, Material), DrawBatch> _meshBatches = new();
+    private readonly Dictionary<MeshPart, DrawBatch> _casterBatches = new();
+    private readonly Dictionary<Material, DrawBatch> _spriteBatches = new();
+    private readonly Dictionary<Texture, Material> _spriteMaterials = new();
+    private readonly Dictionary<ParticleSystem, DrawBatch> _particleBatches = new();
+    private readonly List<Camera> _ordered = new();
+    private readonly List<object> _stale = new();
+    private readonly MeshPart _quad = MeshBuilder.Quad("Sprite quad").Parts[0];
+    private readonly Texture2D _white = Texture2D.Solid(Color.White, "White");
+    private long _frame;
+
+    /// <summary>Off draws every renderer with a call of its own (for measuring).</summary>
+    public bool UseInstancing { get; set; } = true;
+
+    public List<DrawBatch> Opaque { get; } = new();
+    public List<DrawBatch> Transparent { get; } = new();
+
+    /// <summary>What goes into the shadow map: every batch is drawn with the shadow-caster shader.</summary>
+    public List<DrawBatch> Casters { get; } = new();
+
+    public CameraFrame Frame { get; } = new();
+    public ShadowView Shadow { get; } = new();
+
+    /// <summary>The live cameras in drawing order: into textures first, then the screen, each by depth.</summary>
+    public List<Camera> OrderedCameras()
+    {
+        _ordered.Clear();
+        _ordered.AddRange(RenderWorld.Cameras);
+        for (var i = 1; i < _ordered.Count; i++)
+        {
+            var c = _ordered[i];
+            var j = i - 1;
+            while (j >= 0 && DrawsAfter(_ordered[j], c))
+            {
+                _ordered[j + 1] = _ordered[j];
+                j--;
+            }
+            _ordered[j + 1] = c;
+        }
+        return _ordered;
+    }
+
+    public void BeginFrame()
+    {
+        _frame++;
+        Graphics.MutableStats.Clear();
+        if (_frame % PruneInterval == 0) Prune();
+    }
+
+    /// <summary>The headless frame: every camera collected, nothing drawn.</summary>
+    public void CollectAllCameras()
+    {
+        BeginFrame();
+        var cameras = OrderedCameras();
+        for (var i = 0; i < cameras.Count; i++) Collect(cameras[i]);
+    }
+
+    public void Collect(Camera camera)
+    {
+        Frame.Set(camera);
+        Shadow.Update(camera, Frame.SunDirection);
+        ResetBatches();
+        var cull = new CullContext(camera);
+        ref var stats = ref Graphics.MutableStats;
+        stats.Cameras++;
+        if (Shadow.Active) CollectCasters(cull, ref stats);
+        CollectMeshes(cull, ref stats);
+        CollectSprites(camera, cull, ref stats);
+        CollectParticles(camera, cull, ref stats);
+        Transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        for (var i = 0; i < Opaque.Count; i++) Decide(Opaque[i], ref stats);
+        for (var i = 0; i < Transparent.Count; i++) Decide(Transparent[i], ref stats);
+    }
+
+    private static bool DrawsAfter(Camera a, Camera b)
+    {
+        var aScreen = a.TargetTexture == null;
+        var bScreen = b.TargetTexture == null;
+        if (aScreen != bScreen) return aScreen;
+        return a.Depth > b.Depth;
+    }
+
+    private void CollectMeshes(in CullContext cull, ref RenderStats stats)
+    {
+        var renderers = RenderWorld.MeshRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Mesh == null || r.Material == null) continue;
+            if (!cull.IsVisible(r.SceneObject.Layer, r.WorldBoundingSphere))
+            {
+                if (cull.SeesLayer(r.SceneObject.Layer)) stats.RenderersCulled++;
+                continue;
+            }
+            stats.RenderersVisible++;
+            var matrix = r.Transform.LocalToWorldMatrix;
+            var parts = r.Mesh.Parts;
+            for (var p = 0; p < parts.Count; p++)
+            {
+                var batch = MeshBatch(parts[p], r.Material);
+                if (batch.Count == 0)
+                {
+                    if (r.Material.Blend == BlendMode.Opaque) Opaque.Add(batch);
+                    else Transparent.Add(batch);
+                    batch.Distance = Vector3.Distance(Frame.Position, matrix.Translation);
+                }
+                batch.Add(matrix);
+            }
+        }
+    }
+
+    private void CollectCasters(in CullContext cull, ref RenderStats stats)
+    {
+        var frustum = Frustum.FromViewProjection(Shadow.ViewProjection);
+        var renderers = RenderWorld.MeshRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.CastShadows || r.Mesh == null || r.Material == null || r.Material.Blend != BlendMode.Opaque) continue;
+            if (!cull.SeesLayer(r.SceneObject.Layer) || !frustum.Intersects(r.WorldBoundingSphere)) continue;
+            stats.ShadowCasters++;
+            var matrix = r.Transform.LocalToWorldMatrix;
+            var parts = r.Mesh.Parts;
+            for (var p = 0; p < parts.Count; p++)
+            {
+                var part = parts[p];
+                if (!_casterBatches.TryGetValue(part, out var batch))
+                {
+                    batch = new DrawBatch(part, r.Material);
+                    _casterBatches.Add(part, batch);
+                }
+                batch.LastUsedFrame = _frame;
+                if (batch.Count == 0) Casters.Add(batch);
+                batch.Add(matrix);
+            }
+        }
+        for (var i = 0; i < Casters.Count; i++) Casters[i].Instanced = UseInstancing && Casters[i].Count > 1;
+    }
+
+    private void CollectSprites(Camera camera, in CullContext cull, ref RenderStats stats)
+    {
+        var sprites = RenderWorld.Sprites;
+        var facing = camera.Transform.Rotation;
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            var s = sprites[i];
+            var position = s.Transform.Position;
+            var scale = s.Transform.LossyScale;
+            var size = new Vector3(s.Size.X * scale.X, s.Size.Y * scale.Y, 1f);
+            if (!cull.IsVisible(s.SceneObject.Layer, new BoundingSphere(position, MathF.Max(size.X, size.Y) * 0.71f))) continue;
+            var rotation = s.Facing == SpriteFacing.Billboard ? facing : FlatOnGround * s.Transform.Rotation;
+            var material = s.Material ?? SpriteMaterial(s.Texture ?? _white);
+            if (!_spriteBatches.TryGetValue(material, out var batch))
+            {
+                batch = new DrawBatch(_quad, material) { Tinted = true };
+                _spriteBatches.Add(material, batch);
+            }
+            if (batch.Count == 0)
+            {
+                Transparent.Add(batch);
+                batch.LastUsedFrame = _frame;
+                batch.Distance = Vector3.Distance(Frame.Position, position);
+            }
+            batch.Add(Tinted(Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position), s.Color));
+            stats.Sprites++;
+        }
+    }
+
+    private void CollectParticles(Camera camera, in CullContext cull, ref RenderStats stats)
+    {
+        var systems = RenderWorld.ParticleSystems;
+        var rotation = Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation);
+        for (var i = 0; i < systems.Count; i++)
+        {
+            var system = systems[i];
+            var particles = system.Particles;
+            if (particles.IsEmpty || !cull.SeesLayer(system.SceneObject.Layer)) continue;
+            if (!_particleBatches.TryGetValue(system, out var batch))
+            {
+                batch = new DrawBatch(_quad, system.RenderMaterial) { Tinted = true };
+                _particleBatches.Add(system, batch);
+            }
+            batch.Material = system.RenderMaterial;
+            batch.LastUsedFrame = _frame;
+            for (var p = 0; p < particles.Length; p++)
+            {
+                ref readonly var particle = ref particles[p];
+                var size = system.SizeOf(particle);
+                if (size <= 0f || !cull.IsVisible(system.SceneObject.Layer, new BoundingSphere(particle.Position, size))) continue;
+                var m = Matrix4x4.CreateScale(size) * rotation;
+                m.Translation = particle.Position;
+                batch.Add(Tinted(m, system.ColorOf(particle)));
+            }
+            if (batch.Count == 0) continue;
+            batch.Distance = Vector3.Distance(Frame.Position, system.Transform.Position);
+            Transparent.Add(batch);
+            stats.Particles += batch.Count;
+        }
+    }
+
+    private void Decide(DrawBatch batch, ref RenderStats stats)
+    {
+        batch.Instanced = batch.Tinted || (UseInstancing && batch.Count > 1 && batch.Material.Shader.SupportsInstancing);
+        if (batch.Instanced) stats.InstancedDraws++;
+        else stats.SingleDraws += batch.Count;
+    }
+
+    private DrawBatch MeshBatch(MeshPart part, Material material)
+    {
+        if (!_meshBatches.TryGetValue((part, material), out var batch))
+        {
+            batch = new DrawBatch(part, material);
+            _meshBatches.Add((part, material), batch);
+        }
+        batch.LastUsedFrame = _frame;
+        return batch;
+    }
+
+    private Material SpriteMaterial(Texture texture)
+    {
+        if (_spriteMaterials.TryGetValue(texture, out var material)) return material;
+        material = new Material(Shader.Sprite, "Sprite " + texture.Name) { Blend = BlendMode.Alpha, DoubleSided = true, MainTexture = texture };
+        _spriteMaterials.Add(texture, material);
+        return material;
+    }
+
+    private void ResetBatches()
+    {
+        for (var i = 0; i < Opaque.Count; i++) Opaque[i].Clear();
+        for (var i = 0; i < Transparent.Count; i++) Transparent[i].Clear();
+        for (var i = 0; i < Casters.Count; i++) Casters[i].Clear();
+        Opaque.Clear();
+        Transparent.Clear();
+        Casters.Clear();
+    }
+
+    /// <summary>Forgets batches of meshes, materials and systems that have not been drawn for a while.</summary>
+    private void Prune()
+    {
+        var before = _frame - PruneInterval;
+        _stale.Clear();
+        foreach (var (key, batch) in _meshBatches) if (batch.LastUsedFrame < before) _stale.Add(key);
+        foreach (var key in _stale) _meshBatches.Remove(((MeshPart, Material))key);
+        _stale.Clear();
+        foreach (var (key, batch) in _casterBatches) if (batch.LastUsedFrame < before) _stale.Add(key);
+        foreach (var key in _stale) _casterBatches.Remove((MeshPart)key);
+        _stale.Clear();
+        foreach (var (key, batch) in _particleBatches) if (batch.LastUsedFrame < before) _stale.Add(key);
+        foreach (var key in _stale) _particleBatches.Remove((ParticleSystem)key);
+        _stale.Clear();
+        foreach (var (key, batch) in _spriteBatches) if (batch.LastUsedFrame < before) _stale.Add(key);
+        foreach (var key in _stale)
+        {
+            var material = (Material)key;
+            _spriteBatches.Remove(material);
+            if (material.MainTexture != null && _spriteMaterials.TryGetValue(material.MainTexture, out var shared) && shared == material)
+                _spriteMaterials.Remove(material.MainTexture);
+        }
+        _stale.Clear();
+    }
+
+    /// <summary>Puts the colour into the bottom row of an affine matrix (row vectors: the fourth column), where the tinted shader reads it.</summary>
+    private static Matrix4x4 Tinted(Matrix4x4 m, Color c)
+    {
+        m.M14 = c.R;
+        m.M24 = c.G;
+        m.M34 = c.B;
+        m.M44 = c.A;
+        return m;
+    }
+}

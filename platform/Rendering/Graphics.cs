@@ -1,0 +1,34 @@
+namespace Platform;
+
+/// <summary>
+/// Work on textures outside the camera passes. With the window renderer it runs at once on the window
+/// thread; headless there is no GPU, so copies do nothing and read-back is refused.
+/// </summary>
+public static class Graphics
+{
+    private static RenderStats _stats;
+
+    /// <summary>Counts of the last drawn frame.</summary>
+    public static RenderStats Stats => _stats;
+
+    internal static ref RenderStats MutableStats => ref _stats;
+
+    private static IGraphicsDevice? Device => GameHost.Current?.Renderer as IGraphicsDevice;
+
+    /// <summary>Copies <paramref name="source"/> into <paramref name="destination"/>, stretched to fit, through
+    /// <paramref name="material"/> (its shader reads the source as _MainTex), or straight when it is null.
+    /// Source and destination may be the same texture.</summary>
+    public static void Blit(Texture source, RenderTexture destination, Material? material = null) =>
+        Device?.Blit(source, destination, material);
+
+    /// <summary>The pixels of a render texture, the right way up. Throws headless (there is no GPU to read).</summary>
+    public static PixelImage ReadPixels(RenderTexture source) =>
+        Device?.ReadPixels(source) ?? throw new InvalidOperationException("Render textures can only be read back in a window; the headless host has no GPU.");
+
+    internal static void Release(object resource)
+    {
+        if (Device is { } device) device.Release(resource);
+    }
+
+    internal static void ResetStats() => _stats.Clear();
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>A piece of a mesh small enough for 16-bit indices; every array has one entry per vertex.</summary>
+public sealed class MeshPart
+{
+    public const int MaxVertices = 65_535;
+
+    internal MeshPart(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color[] colors, ushort[] indices)
+    {
+        Vertices = vertices;
+        Normals = normals;
+        UV = uv;
+        Colors = colors;
+        Indices = indices;
+    }
+
+    public Vector3[] Vertices { get; }
+    public Vector3[] Normals { get; }
+    public Vector2[] UV { get; }
+    public Color[] Colors { get; }
+    public ushort[] Indices { get; }
+
+    public int VertexCount => Vertices.Length;
+    public int TriangleCount => Indices.Length / 3;
+
+    internal object? GpuData { get; set; }
+}

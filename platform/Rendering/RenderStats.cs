@@ -1,0 +1,19 @@
+namespace Platform;
+
+/// <summary>What the last drawn frame did, counted the same by the window and the headless renderer.</summary>
+public struct RenderStats
+{
+    public int Cameras;
+    public int RenderersVisible;
+    public int RenderersCulled;
+    /// <summary>Batches of one mesh part and material drawn with one call each instance.</summary>
+    public int SingleDraws;
+    /// <summary>Calls that drew many instances at once.</summary>
+    public int InstancedDraws;
+    public int Sprites;
+    public int Particles;
+    /// <summary>Renderers drawn into the shadow map.</summary>
+    public int ShadowCasters;
+
+    internal void Clear() => this = default;
+}

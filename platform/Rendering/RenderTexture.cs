@@ -1,0 +1,49 @@
+namespace Platform;
+
+/// <summary>
+/// A texture cameras and copies draw into (the minimap, the paint mask). It exists only on the GPU:
+/// headless it has a size and a format, and copies into it do nothing.
+/// </summary>
+public sealed class RenderTexture : Texture
+{
+    private static readonly List<RenderTexture> Pool = new();
+
+    public RenderTexture(int width, int height, RenderTextureFormat format = RenderTextureFormat.Rgba8, bool depth = true, string name = "RenderTexture")
+        : base(width, height, name)
+    {
+        Format = format;
+        HasDepth = depth;
+    }
+
+    public RenderTextureFormat Format { get; }
+    public bool HasDepth { get; }
+
+    internal bool IsPooled { get; private set; }
+
+    /// <summary>A texture from the pool of temporaries (a new one when none of this kind is free); give it back with <see cref="ReleaseTemporary"/>.</summary>
+    public static RenderTexture GetTemporary(int width, int height, RenderTextureFormat format = RenderTextureFormat.Rgba8, bool depth = false)
+    {
+        for (var i = 0; i < Pool.Count; i++)
+        {
+            var t = Pool[i];
+            if (t.Width != width || t.Height != height || t.Format != format || t.HasDepth != depth) continue;
+            Pool.RemoveAt(i);
+            t.IsPooled = false;
+            return t;
+        }
+        return new RenderTexture(width, height, format, depth, "Temporary");
+    }
+
+    public static void ReleaseTemporary(RenderTexture texture)
+    {
+        if (texture.IsPooled) return;
+        texture.IsPooled = true;
+        Pool.Add(texture);
+    }
+
+    internal static void ResetPool()
+    {
+        foreach (var t in Pool) t.Release();
+        Pool.Clear();
+    }
+}
