@@ -30,6 +30,7 @@ public sealed class Rigidbody : Component
     private Vector3? _moveTarget;
     private Quaternion? _rotateTarget;
     private bool _drivenThisStep;
+    private bool _wakeRequested;
 
     internal PhysicsWorld? World;
     internal PhysicsBody? Body;
@@ -168,9 +169,19 @@ public sealed class Rigidbody : Component
 
     public bool IsSleeping => Body != null && _motion == BodyMotion.Dynamic && !Body.Jitter.IsActive;
 
-    public void WakeUp() => Body?.Jitter.SetActivationState(true);
+    public void WakeUp()
+    {
+        if (Body == null) return;
+        Body.Jitter.SetActivationState(true);
+        _wakeRequested = true;
+    }
 
-    public void Sleep() => Body?.Jitter.SetActivationState(false);
+    public void Sleep()
+    {
+        if (Body == null) return;
+        Body.Jitter.SetActivationState(false);
+        _wakeRequested = false;
+    }
 
     /// <summary>Velocity of a world point fixed to the body.</summary>
     public Vector3 GetPointVelocity(Vector3 worldPoint) => Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCenterOfMass);
@@ -248,6 +259,10 @@ public sealed class Rigidbody : Component
     /// <summary>A kinematic body driven to a target this step goes back to its own velocity afterwards.</summary>
     internal void AfterStep()
     {
+        // Jitter can put an island to sleep at the start of the very step that was meant to wake it; the new
+        // velocity is still there, so asking again makes it count from the next step.
+        if (_wakeRequested && !Body!.Jitter.IsActive) Body.Jitter.SetActivationState(true);
+        _wakeRequested = false;
         if (!_drivenThisStep) return;
         _drivenThisStep = false;
         Body!.Jitter.Velocity = _velocity.ToJitter();
@@ -279,7 +294,7 @@ public sealed class Rigidbody : Component
         body.AngularVelocity = sinHalf < 1e-6f
             ? JVector.Zero
             : (new Vector3(delta.X, delta.Y, delta.Z) / sinHalf * (2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f)) / dt)).ToJitter();
-        body.SetActivationState(true);
+        WakeUp();
         _drivenThisStep = true;
     }
 
