@@ -107,6 +107,7 @@ internal sealed class PhysicsQueries
     {
         results?.Clear();
         _world.Sync();
+        _mask = layerMask;
         var box = SupportPrimitives.CreateBox(halfExtents.ToJitter());
         var orient = orientation.ToJitter();
         var position = center.ToJitter();
