@@ -13,7 +13,7 @@ namespace Platform;
 /// </summary>
 public sealed class HingeJoint : Component
 {
-    // Limits are soft in Jitter; these keep a door within about a degree of its stop under hard braking.
+    // Jitter's limits are soft; with these and the step-ahead stop below a slammed door stays within a degree of its stop.
     private const float LimitBias = 0.4f;
     private const float LimitSoftness = 0.00001f;
 
@@ -30,6 +30,7 @@ public sealed class HingeJoint : Component
     private PhysicsBody? _body;
     private PhysicsBody? _connected;
     private JVector _axisInBody;
+    private JVector _anchorInBody;
     private PhysicsWorld? _world;
 
     /// <summary>Raised once when the joint breaks under more than <see cref="BreakForce"/>; the component is then destroyed.</summary>
@@ -127,6 +128,7 @@ public sealed class HingeJoint : Component
         _connected = connected;
         var orientation = body.Jitter.Data.Orientation;
         _axisInBody = JVector.ConjugatedTransform(axis, orientation);
+        _anchorInBody = JVector.ConjugatedTransform(anchor - body.Jitter.Data.Position, orientation);
         if (connected != null && !_enableCollision)
         {
             body.IgnoredBodies.Add(connected);
@@ -139,6 +141,9 @@ public sealed class HingeJoint : Component
     internal void DestroyJoint()
     {
         if (_joint == null) return;
+        // Bodies resting on the joint would otherwise sleep on in mid-air.
+        _body!.Owner?.WakeUp();
+        _connected?.Owner?.WakeUp();
         _joint.Remove();
         if (_connected != null && !_enableCollision)
         {
@@ -162,6 +167,51 @@ public sealed class HingeJoint : Component
         var angularImpulse = WorldAxis() * (torque * dt);
         b2.AngularVelocity += JVector.Transform(angularImpulse, b2.Data.InverseInertiaWorld);
         if (b1.MotionType == MotionType.Dynamic) b1.AngularVelocity -= JVector.Transform(angularImpulse, b1.Data.InverseInertiaWorld);
+    }
+
+    /// <summary>
+    /// Jitter's limit acts only once it is passed, so a door slammed at speed would overshoot by a step's turn.
+    /// Before the step, a turn that would cross a limit is slowed to land on it.
+    /// </summary>
+    internal void StopAtLimits(float dt)
+    {
+        if (!_useLimits || _joint == null) return;
+        var b2 = _body!.Jitter;
+        var b1 = _joint.Body1;
+        if (!b2.IsActive && !b1.IsActive) return;
+        var angle = _joint.HingeAngle.Angle.Radian;
+        var spin = RelativeSpin();
+        var next = angle + spin * dt;
+        var min = _limits.Min * (MathF.PI / 180f);
+        var max = _limits.Max * (MathF.PI / 180f);
+        float allowed;
+        if (spin > 0f && next > max) allowed = MathF.Max(0f, (max - angle) / dt);
+        else if (spin < 0f && next < min) allowed = MathF.Min(0f, (min - angle) / dt);
+        else return;
+
+        // Turn each body about the hinge itself (not its centre of mass), shared by their inertia about the hinge.
+        var axis = WorldAxis();
+        var anchor = b2.Data.Position + JVector.Transform(_anchorInBody, b2.Data.Orientation);
+        var inertia2 = InertiaAboutHinge(b2, axis, anchor);
+        var inertia1 = b1.MotionType == MotionType.Dynamic ? InertiaAboutHinge(b1, axis, anchor) : float.PositiveInfinity;
+        var change = allowed - spin;
+        var share2 = float.IsPositiveInfinity(inertia1) ? 1f : inertia1 / (inertia1 + inertia2);
+        TurnAbout(b2, axis * (change * share2), anchor);
+        if (share2 < 1f) TurnAbout(b1, axis * (-change * (1f - share2)), anchor);
+    }
+
+    private static float InertiaAboutHinge(RigidBody body, JVector axis, JVector anchor)
+    {
+        var inverse = JVector.Dot(axis, JVector.Transform(axis, body.Data.InverseInertiaWorld));
+        var offset = body.Data.Position - anchor;
+        var across = offset - axis * JVector.Dot(offset, axis);
+        return (inverse > 1e-12f ? 1f / inverse : 0f) + body.Mass * across.LengthSquared();
+    }
+
+    private static void TurnAbout(RigidBody body, JVector spinChange, JVector anchor)
+    {
+        body.AngularVelocity += spinChange;
+        body.Velocity += spinChange % (body.Data.Position - anchor);
     }
 
     internal void CheckBreak(float dt)

@@ -89,7 +89,11 @@ public sealed class PhysicsWorld : IPhysicsStepper, IDisposable
             if (body.TransformMoved()) body.PlaceFromTransform();
             if (body.IsMovable) body.Owner!.BeforeStep(fixedDeltaTime);
         }
-        for (var i = 0; i < _hinges.Count; i++) _hinges[i].ApplySpring(fixedDeltaTime);
+        for (var i = 0; i < _hinges.Count; i++)
+        {
+            _hinges[i].ApplySpring(fixedDeltaTime);
+            _hinges[i].StopAtLimits(fixedDeltaTime);
+        }
 
         Jitter.Step(fixedDeltaTime, Multithreaded);
         StepCount++;
