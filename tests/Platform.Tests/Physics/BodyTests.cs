@@ -157,6 +157,32 @@ public class BodyTests
         }
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void A_push_wakes_a_body_even_on_the_step_it_would_fall_asleep(int framesAfterSleepStep)
+    {
+        var sleepFrame = Settle(kickAtFrame: null, out _);
+        Settle(sleepFrame + framesAfterSleepStep, out var box);
+        Assert.True(box.Transform.Position.Y > 1f, $"the push was lost, the box is at {box.Transform.Position}");
+
+        static int Settle(int? kickAtFrame, out Rigidbody box)
+        {
+            using var host = new HeadlessHost(PhysicsScene.Step);
+            PhysicsScene.Ground();
+            box = PhysicsScene.Box("Crate", new Vector3(0f, 3.5f, 0f));
+            for (var frame = 0; frame < 400; frame++)
+            {
+                if (frame == kickAtFrame) box.Velocity = new Vector3(0f, 6f, 0f);
+                host.RunFrames(1);
+                if (kickAtFrame == null && box.IsSleeping) return frame;
+                if (frame == kickAtFrame + 15) return frame;
+            }
+            return -1;
+        }
+    }
+
     [Fact]
     public void A_new_host_starts_with_an_empty_physics_world()
     {
