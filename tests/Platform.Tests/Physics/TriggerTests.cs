@@ -52,25 +52,38 @@ public class TriggerTests
         Assert.DoesNotContain(zoneLog.Events, e => e.Contains(ground.Name));
     }
 
+    public enum Leaving { TriggerDisabled, TriggerDestroyed, BodyColliderDisabled, BodyDestroyed }
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Disabling_or_destroying_the_trigger_reports_an_exit_to_what_was_inside(bool destroy)
+    [InlineData(Leaving.TriggerDisabled)]
+    [InlineData(Leaving.TriggerDestroyed)]
+    [InlineData(Leaving.BodyColliderDisabled)]
+    [InlineData(Leaving.BodyDestroyed)]
+    public void Disabling_or_destroying_either_side_reports_one_exit(Leaving leaving)
     {
         using var host = new HeadlessHost(PhysicsScene.Step);
         var (zone, _) = Zone(Vector3.Zero, new Vector3(4f, 4f, 4f));
         var box = PhysicsScene.Box("Crate", Vector3.Zero);
         box.UseGravity = false;
         var boxLog = box.AddComponent<ContactLog>();
+        var zoneLog = zone.GetComponent<ContactLog>()!;
         host.RunFrames(3);
         Assert.Equal(1, boxLog.TriggerEnters);
 
-        if (destroy) SceneObject.Destroy(zone.SceneObject);
-        else zone.Enabled = false;
+        switch (leaving)
+        {
+            case Leaving.TriggerDisabled: zone.Enabled = false; break;
+            case Leaving.TriggerDestroyed: SceneObject.Destroy(zone.SceneObject); break;
+            case Leaving.BodyColliderDisabled: box.GetComponent<BoxCollider>()!.Enabled = false; break;
+            case Leaving.BodyDestroyed: SceneObject.Destroy(box.SceneObject); break;
+        }
         host.RunFrames(3);
 
-        Assert.Equal(1, boxLog.TriggerExits);
+        // Each side still live hears of the exit once; a destroyed side hears nothing more.
+        Assert.Equal(leaving == Leaving.BodyDestroyed ? 0 : 1, boxLog.TriggerExits);
+        Assert.Equal(leaving == Leaving.TriggerDestroyed ? 0 : 1, zoneLog.TriggerExits);
         Assert.Equal(1, boxLog.TriggerEnters);
+        Assert.Equal(1, zoneLog.TriggerEnters);
     }
 
     [Fact]
