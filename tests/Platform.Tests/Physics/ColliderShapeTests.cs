@@ -63,6 +63,58 @@ public class ColliderShapeTests
     }
 
     [Fact]
+    public void A_box_comes_to_rest_on_a_static_mesh_ground()
+    {
+        using var host = new HeadlessHost(PhysicsScene.Step);
+        PhysicsScene.Grid(8);
+        var box = PhysicsScene.Box("Crate", new Vector3(3.3f, 2f, 4.6f));
+        var log = box.AddComponent<ContactLog>();
+
+        host.RunSeconds(3f);
+
+        Assert.InRange(box.Transform.Position.Y, 0.47f, 0.51f);
+        Assert.Equal(1, log.CollisionEnters);
+        Assert.IsType<MeshCollider>(log.LastOther);
+    }
+
+    [Fact]
+    public void A_closed_mesh_on_a_rigidbody_collides_with_its_outside()
+    {
+        using var host = new HeadlessHost(PhysicsScene.Step);
+        PhysicsScene.Ground();
+        var obj = new SceneObject("MeshCrate");
+        obj.Transform.Position = new Vector3(0f, 2f, 0f);
+        var mesh = obj.AddComponent<MeshCollider>();
+        mesh.SetMesh(CubeCorners, CubeTriangles);
+        var body = obj.AddComponent<Rigidbody>();
+        body.Constraints = RigidbodyConstraints.FreezeRotation;
+
+        host.RunSeconds(3f);
+
+        Assert.InRange(obj.Transform.Position.Y, 0.46f, 0.51f);
+        Assert.True(Physics.Raycast(new Vector3(0.2f, 5f, 0.1f), -Vector3.UnitY, out var hit));
+        Assert.Same(mesh, hit.Collider);
+        Assert.Same(body, hit.Rigidbody);
+    }
+
+    private static readonly Vector3[] CubeCorners =
+    [
+        new(-0.5f, -0.5f, -0.5f), new(0.5f, -0.5f, -0.5f), new(0.5f, 0.5f, -0.5f), new(-0.5f, 0.5f, -0.5f),
+        new(-0.5f, -0.5f, 0.5f), new(0.5f, -0.5f, 0.5f), new(0.5f, 0.5f, 0.5f), new(-0.5f, 0.5f, 0.5f),
+    ];
+
+    // Counter-clockwise seen from outside, so every face's normal points out.
+    private static readonly int[] CubeTriangles =
+    [
+        0, 2, 1, 0, 3, 2, // back (-Z)
+        4, 5, 6, 4, 6, 7, // front (+Z)
+        0, 4, 7, 0, 7, 3, // left (-X)
+        1, 2, 6, 1, 6, 5, // right (+X)
+        3, 7, 6, 3, 6, 2, // top (+Y)
+        0, 1, 5, 0, 5, 4, // bottom (-Y)
+    ];
+
+    [Fact]
     public void Changing_a_collider_at_run_time_reshapes_its_body()
     {
         using var host = new HeadlessHost(PhysicsScene.Step);
