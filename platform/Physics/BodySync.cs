@@ -140,7 +140,7 @@ internal sealed class BodySync(PhysicsWorld world, World jitter, ContactTracker 
         if (collider.IsTrigger)
         {
             var placement = body?.PlacementOf(collider.SceneObject)
-                            ?? new ShapePlacement(Vector3.Zero, Quaternion.Identity, Vector3.Abs(collider.Transform.LossyScale));
+                            ?? new ShapePlacement(Vector3.Zero, Quaternion.Identity, PhysicsBody.ShapeScale(collider.Transform));
             collider.BuildShapes(placement, collider.Shapes);
             collider.Body = body;
             body?.Colliders.Add(collider);

@@ -49,6 +49,12 @@ public abstract class Collider : Component
     internal List<Collider>? TriggerInside;
     internal List<Collider>? TriggerFound;
 
+    /// <summary>
+    /// Rebuilds the shapes from the object's current scale and its place under its rigidbody. They are taken when the
+    /// collider is built (enabled, or a property changed); moving or scaling the object inside its body later needs this.
+    /// </summary>
+    public void Refresh() => ShapeChanged();
+
     internal abstract void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> shapes);
 
     /// <summary>Rebuilds the collider's shapes before the next physics step or query.</summary>

@@ -9,7 +9,7 @@ public sealed class ConvexMeshCollider : Collider
 {
     private Vector3[] _points = [];
 
-    /// <summary>At least four points that span a volume.</summary>
+    /// <summary>At least four points that span a volume (checked here, so a flat set fails where it is given).</summary>
     public Vector3[] Points
     {
         get => _points;
@@ -17,6 +17,14 @@ public sealed class ConvexMeshCollider : Collider
         {
             ArgumentNullException.ThrowIfNull(value);
             if (value.Length < 4) throw new ArgumentException("A convex mesh needs at least four points.", nameof(value));
+            try
+            {
+                _ = new PointCloudShape(ToJitter(value, Vector3.Zero, Vector3.One));
+            }
+            catch (InvalidOperationException e)
+            {
+                throw new ArgumentException("The points of a convex mesh must span a volume, not lie on a plane or a line.", nameof(value), e);
+            }
             _points = value;
             ShapeChanged();
         }
@@ -25,8 +33,14 @@ public sealed class ConvexMeshCollider : Collider
     internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> shapes)
     {
         if (_points.Length < 4) return;
-        var scaled = new JVector[_points.Length];
-        for (var i = 0; i < _points.Length; i++) scaled[i] = ((_points[i] + Center) * placement.Scale).ToJitter();
+        var scaled = ToJitter(_points, Center, placement.Scale);
         shapes.Add(new ColliderShape(this, new PointCloudShape(scaled), placement.Translation.ToJitter(), placement.RotationMatrix));
+    }
+
+    private static JVector[] ToJitter(Vector3[] points, Vector3 offset, Vector3 scale)
+    {
+        var result = new JVector[points.Length];
+        for (var i = 0; i < points.Length; i++) result[i] = ((points[i] + offset) * scale).ToJitter();
+        return result;
     }
 }

@@ -11,7 +11,8 @@ namespace Platform;
 /// </summary>
 public sealed class MeshCollider : Collider
 {
-    private const float DegenerateArea = 1e-12f;
+    // A little above Jitter's own threshold, so the mesh it builds never meets a triangle it would refuse.
+    private const float DegenerateArea = 1e-11f;
 
     private Vector3[] _vertices = [];
     private int[] _indices = [];

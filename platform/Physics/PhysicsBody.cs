@@ -89,8 +89,13 @@ internal sealed class PhysicsBody
         var inverse = Quaternion.Inverse(frame.Rotation);
         var translation = Vector3.Transform(obj.Position - frame.Position, inverse) - centerOfMass;
         var rotation = Quaternion.Normalize(inverse * obj.Rotation);
-        return new ShapePlacement(translation, rotation, Vector3.Abs(obj.LossyScale));
+        return new ShapePlacement(translation, rotation, ShapeScale(obj));
     }
+
+    /// <summary>The object's scale for its shapes; an object scaled to nothing keeps a sliver, which Jitter can still handle.</summary>
+    public static Vector3 ShapeScale(Transform obj) => Vector3.Max(Vector3.Abs(obj.LossyScale), new Vector3(MinimumScale));
+
+    private const float MinimumScale = 1e-3f;
 
     private static int DepthOf(Transform t)
     {

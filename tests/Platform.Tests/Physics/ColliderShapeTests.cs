@@ -128,5 +128,12 @@ public class ColliderShapeTests
         Assert.InRange(box.Transform.Position.Y, 1.45f, 1.52f);
         Assert.Throws<ArgumentOutOfRangeException>(() => box.GetComponent<BoxCollider>()!.Size = new Vector3(1f, 0f, 1f));
         Assert.Throws<InvalidOperationException>(() => new SceneObject("Mesh").AddComponent<MeshCollider>().IsTrigger = true);
+        Assert.Throws<ArgumentException>(() => new SceneObject("Flat").AddComponent<ConvexMeshCollider>().Points =
+            [new(0f, 0f, 0f), new(1f, 0f, 0f), new(0f, 0f, 1f), new(1f, 0f, 1f)]);
+
+        // An object scaled to nothing keeps a sliver of a shape instead of failing the step.
+        box.Transform.LocalScale = Vector3.Zero;
+        box.GetComponent<BoxCollider>()!.Refresh();
+        host.RunFrames(2);
     }
 }
