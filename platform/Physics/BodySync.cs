@@ -75,7 +75,7 @@ internal sealed class BodySync(PhysicsWorld world, World jitter, ContactTracker 
         if (rigidbody.Body != null && !live)
         {
             RemoveBody(rigidbody.Body);
-            rigidbody.Body = null;
+            rigidbody.BodyRemoved();
         }
         if (!live || rigidbody.Body != null) return;
 

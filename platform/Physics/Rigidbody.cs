@@ -245,6 +245,17 @@ public sealed class Rigidbody : Component
         body.AngularVelocity = _angularVelocity.ToJitter();
     }
 
+    /// <summary>Leaving the simulation (disabled, deactivated) ends the motion: it comes back at rest.</summary>
+    internal void BodyRemoved()
+    {
+        Body = null;
+        _velocity = _angularVelocity = Vector3.Zero;
+        _force = _torque = _angularAcceleration = Vector3.Zero;
+        _moveTarget = null;
+        _rotateTarget = null;
+        _drivenThisStep = _wakeRequested = false;
+    }
+
     /// <summary>Turns what was asked since the last step (forces, kinematic moves) into velocities for this step.</summary>
     internal void BeforeStep(float dt)
     {

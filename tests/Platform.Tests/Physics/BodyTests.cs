@@ -184,6 +184,27 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_deactivated_body_leaves_the_world_and_comes_back_at_rest()
+    {
+        using var host = new HeadlessHost(PhysicsScene.Step);
+        var box = PhysicsScene.Box("Crate", new Vector3(0f, 10f, 0f));
+        host.RunSeconds(0.5f);
+        var where = box.Transform.Position;
+
+        box.SceneObject.SetActive(false);
+        host.RunSeconds(0.5f);
+        Assert.Equal(where, box.Transform.Position);
+        Assert.False(Physics.Raycast(new Vector3(0f, 20f, 0f), -Vector3.UnitY, out _));
+
+        box.SceneObject.SetActive(true);
+        Assert.True(Physics.Raycast(new Vector3(0f, 20f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Same(box, hit.Rigidbody);
+        Assert.Equal(Vector3.Zero, box.Velocity);
+        host.RunFrames(2);
+        Assert.InRange(box.Velocity.Y, -0.4f, -0.1f);
+    }
+
+    [Fact]
     public void A_new_host_starts_with_an_empty_physics_world()
     {
         var first = new HeadlessHost(PhysicsScene.Step);
