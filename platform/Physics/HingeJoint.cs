@@ -142,8 +142,7 @@ public sealed class HingeJoint : Component
     {
         if (_joint == null) return;
         // Bodies resting on the joint would otherwise sleep on in mid-air.
-        _body!.Owner?.WakeUp();
-        _connected?.Owner?.WakeUp();
+        WakeBodies();
         _joint.Remove();
         if (_connected != null && !_enableCollision)
         {
@@ -243,9 +242,8 @@ public sealed class HingeJoint : Component
 
     private void WakeBodies()
     {
-        if (_joint == null) return;
-        if (_joint.Body1.MotionType != MotionType.Static) _joint.Body1.SetActivationState(true);
-        _joint.Body2.SetActivationState(true);
+        _body?.Owner?.WakeUp();
+        _connected?.Owner?.WakeUp();
     }
 
     private void Rejoin()

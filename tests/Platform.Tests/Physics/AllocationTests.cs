@@ -33,6 +33,7 @@ public class AllocationTests
         hinge.Limits = new JointLimits(-100f, 100f);
         hinge.UseLimits = true;
         counter.Add(door.AddComponent<CallbackCounter>());
+        var prober = shuttle.AddComponent<Prober>();
 
         // The first cycles grow Jitter's and the tracker's pools; from then on each cycle repeats.
         host.RunFrames(600);
@@ -50,6 +51,7 @@ public class AllocationTests
         Assert.True(calls > 1200, $"the scene should keep the callbacks busy, got {calls}");
         Assert.True(counter[8].Enters >= 4 && counter[8].Exits >= 4, "the shuttle should pass through the zone every cycle");
         Assert.True(widest < -20f, $"the shuttle should swing the door open, widest {widest}");
+        Assert.True(prober.Hits > 3 * 1200, $"the queries should find things, got {prober.Hits}");
         Assert.Equal(0, allocated);
     }
 
@@ -63,6 +65,22 @@ public class AllocationTests
         protected internal override void WhenTriggerEnter(Collider other) { Calls++; Enters++; }
         protected internal override void WhenTriggerStay(Collider other) => Calls++;
         protected internal override void WhenTriggerExit(Collider other) { Calls++; Exits++; }
+    }
+
+    /// <summary>Asks the world what a car would ask every step: rays under it, a box cast ahead, what it overlaps.</summary>
+    private sealed class Prober : Component
+    {
+        private readonly List<Collider> _overlaps = new();
+        public int Hits;
+
+        protected internal override void WhenPhysicsStep()
+        {
+            var p = Transform.Position;
+            if (Physics.Raycast(p, -Vector3.UnitY, out var hit, 5f)) Hits++;
+            if (Physics.Raycast(p + Vector3.UnitY, -Vector3.UnitY, out hit, 5f, includeTriggers: true)) Hits++;
+            if (Physics.BoxCast(p + new Vector3(0f, 2f, 0f), new Vector3(0.4f), -Vector3.UnitY, out hit, Quaternion.Identity, 5f)) Hits++;
+            Hits += Physics.OverlapBox(p, new Vector3(0.6f), Quaternion.Identity, _overlaps, includeTriggers: true) > 0 ? 1 : 0;
+        }
     }
 
     private sealed class Shuttle : Component
