@@ -101,6 +101,28 @@ public class BodyTests
         Assert.True(crate.Transform.Position.X > 2f, $"the crate should have been pushed, it is at {crate.Transform.Position}");
     }
 
+    [Fact]
+    public void A_kinematic_body_turned_with_MoveRotation_reaches_each_rotation_and_sweeps_a_box_aside()
+    {
+        using var host = new HeadlessHost(PhysicsScene.Step);
+        PhysicsScene.Ground();
+        var arm = PhysicsScene.Box("Arm", new Vector3(0f, 0.5f, 0f), new Vector3(6f, 0.5f, 0.3f));
+        arm.IsKinematic = true;
+        var box = PhysicsScene.Box("Crate", new Vector3(0.5f, 0.25f, 1.5f), new Vector3(0.5f, 0.5f, 0.5f));
+        var yaw = 0f;
+        for (var i = 0; i < 60; i++)
+        {
+            yaw += MathF.PI / 2f / 60f;
+            arm.MoveRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitY, -yaw));
+            host.RunFrames(1);
+        }
+
+        var end = arm.Transform.TransformPoint(new Vector3(3f, 0f, 0f));
+        Assert.InRange(Vector3.Distance(end, new Vector3(0f, 0.5f, 3f)), 0f, 0.02f);
+        Assert.Equal(0.5f, arm.Transform.Position.Y, 3);
+        Assert.True(box.Transform.Position.Z > 1.6f || MathF.Abs(box.Transform.Position.X) > 0.8f, $"the arm should have swept the crate, it is at {box.Transform.Position}");
+    }
+
     [Theory]
     [InlineData(ForceMode.Force, 10f, 60)]
     [InlineData(ForceMode.Acceleration, 5f, 60)]
