@@ -10,6 +10,9 @@ namespace Platform;
 /// <item><see cref="WhenFirstFrame"/> once, before its first <see cref="WhenUpdate"/>;</item>
 /// <item><see cref="WhenUpdate"/>, <see cref="WhenPhysicsStep"/> (every fixed step) and <see cref="WhenLateUpdate"/> while live;</item>
 /// <item><see cref="WhenDestroyed"/> once, when it or its object is destroyed (only if it was created).</item>
+/// <item><see cref="WhenTriggerEnter"/> / <see cref="WhenTriggerStay"/> / <see cref="WhenTriggerExit"/> and
+/// <see cref="WhenCollisionEnter"/> / <see cref="WhenCollisionStay"/> / <see cref="WhenCollisionExit"/> after each
+/// physics step, while live, for the colliders of its object (and, on a body's object, of the body's child colliders).</item>
 /// </list>
 /// </summary>
 public abstract class Component
@@ -58,6 +61,12 @@ public abstract class Component
     protected internal virtual void WhenLateUpdate() { }
     protected internal virtual void WhenDisabled() { }
     protected internal virtual void WhenDestroyed() { }
+    protected internal virtual void WhenTriggerEnter(Collider other) { }
+    protected internal virtual void WhenTriggerStay(Collider other) { }
+    protected internal virtual void WhenTriggerExit(Collider other) { }
+    protected internal virtual void WhenCollisionEnter(Collision collision) { }
+    protected internal virtual void WhenCollisionStay(Collision collision) { }
+    protected internal virtual void WhenCollisionExit(Collision collision) { }
 
     public override string ToString() => SceneObject == null ? GetType().Name : $"{SceneObject.Name} ({GetType().Name})";
 }
