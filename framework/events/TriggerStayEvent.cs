@@ -5,6 +5,6 @@ public struct TriggerStayEvent
 {
     public IEntity? Source;
 
-    /// <summary>The other collider; may be empty. Typed loosely until the physics layer provides colliders.</summary>
-    public object? Other;
+    /// <summary>The other collider; may be empty.</summary>
+    public Platform.Collider? Other;
 }
