@@ -26,14 +26,23 @@ public sealed class CarUpgradeSaveLoadSystem : SystemBase, IListen<CarMaxSpeedUp
         this.UnlistenGlobalEvent<CarPreviewEvent>();
     }
 
-    /// <summary>Copies the held car's saved levels, if it has a record, and applies them.</summary>
+    /// <summary>
+    /// Copies the held car's saved levels and applies them. A car without a record starts from level 1:
+    /// keeping the previous car's levels would make the garage charge and send the wrong levels.
+    /// </summary>
     public void Load()
     {
+        if (_dataCarUpgrade == null) return;
         var records = LocalStorage.GameData?.CarSaveDatas;
-        if (records == null || records.Length == 0 || _dataCarUpgrade == null) return;
-        var index = IndexOf(records, _dataCarUpgrade.CarId);
-        if (index < 0) return;
-        var record = records[index];
+        var index = records == null ? -1 : IndexOf(records, _dataCarUpgrade.CarId);
+        if (index < 0)
+        {
+            _dataCarUpgrade.MaxSpeedUpgradeLevel = CarsExtensions.MinUpgradeLevel;
+            _dataCarUpgrade.AccelerationUpgradeLevel = CarsExtensions.MinUpgradeLevel;
+            _dataCarUpgrade.BrakesUpgradeLevel = CarsExtensions.MinUpgradeLevel;
+            return;
+        }
+        var record = records![index];
         // Level 0 is not a level: the garage would charge for an upgrade that adds nothing.
         _dataCarUpgrade.MaxSpeedUpgradeLevel = Math.Max(record.MaxSpeedUpgradeLevel, (ushort)CarsExtensions.MinUpgradeLevel);
         _dataCarUpgrade.AccelerationUpgradeLevel = Math.Max(record.AccelerationUpgradeLevel, (ushort)CarsExtensions.MinUpgradeLevel);
