@@ -30,7 +30,7 @@ public sealed class CarCatalogue : IContentEntry
         return owned;
     }
 
-    public ScriptableCar? Find(CarId id) => Array.Find(Cars, car => car.id == id);
+    private ScriptableCar? Find(CarId id) => Array.Find(Cars, car => car.id == id);
 
     public void Validate(ContentValidator check)
     {

@@ -1,5 +1,3 @@
-using Orvane;
-using Platform;
 using Velmora.Cars;
 using Velmora.Tests.Kit;
 

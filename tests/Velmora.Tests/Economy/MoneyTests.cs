@@ -1,6 +1,5 @@
 using Orvane;
 using Platform;
-using Velmora.Cars;
 using Velmora.Economic;
 using Velmora.Tests.Cars;
 using Velmora.Tests.Kit;

@@ -1,4 +1,3 @@
-using Orvane;
 using Velmora.Economic;
 using Velmora.Reputation;
 using Velmora.Tests.Cars;
