@@ -12,6 +12,9 @@ public sealed class ContentValidator
         _entry = entry;
     }
 
+    /// <summary>Checks of a record nested in this one (a list inside a file's single record), named by its own entry.</summary>
+    public ContentValidator ForEntry(string entry) => new(_file, entry);
+
     public void Require(bool condition, string field, string problem)
     {
         if (!condition) throw new ContentException(_file, _entry, field, problem);

@@ -1,0 +1,20 @@
+namespace Velmora.Cars;
+
+/// <summary>The drivable cars; saved and sent in events as 16-bit values. <see cref="Vaz_2104"/> is the game scene's fallback.</summary>
+public enum CarId
+{
+    None = 0,
+    VAZ_2106 = 1,
+    VAZ_2108 = 2,
+    Mers = 3,
+    Busik = 4,
+    Chaser = 5,
+    VAZ_2109 = 6,
+    VAZ_2105 = 7,
+    Priora = 8,
+    Skyline = 9,
+    Gazele = 10,
+    Uaz = 11,
+    Volga = 12,
+    Vaz_2104 = 13,
+}

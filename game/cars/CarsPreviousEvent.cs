@@ -1,0 +1,4 @@
+namespace Velmora.Cars;
+
+/// <summary>Previews the previous car of the catalogue.</summary>
+public struct CarsPreviousEvent;

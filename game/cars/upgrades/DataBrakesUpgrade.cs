@@ -1,0 +1,4 @@
+namespace Velmora.Cars;
+
+/// <summary>The brakes upgrade of a car entity.</summary>
+public sealed class DataBrakesUpgrade : DataStatUpgrade<DataBrakesUpgrade>;

@@ -1,0 +1,31 @@
+using Velmora.Vehicle;
+
+namespace Velmora.Tests.Cars;
+
+/// <summary>A vehicle controller that remembers every setting written to it, in order.</summary>
+internal sealed class FakeVehicleController : IVehicleController
+{
+    private float _maxSpeed;
+    private float _engineTorque;
+    private float _brakeTorque;
+
+    public List<string> Writes { get; } = new();
+
+    public float MaxSpeed
+    {
+        get => _maxSpeed;
+        set { _maxSpeed = value; Writes.Add("speed " + value); }
+    }
+
+    public float EngineTorque
+    {
+        get => _engineTorque;
+        set { _engineTorque = value; Writes.Add("engine " + value); }
+    }
+
+    public float BrakeTorque
+    {
+        get => _brakeTorque;
+        set { _brakeTorque = value; Writes.Add("brake " + value); }
+    }
+}
