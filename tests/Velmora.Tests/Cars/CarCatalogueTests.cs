@@ -81,6 +81,7 @@ public sealed class CarCatalogueTests
         foreach (var line in CarTexts.Lines)
         {
             var key = CarTexts.KeyOf(line);
+            if (!key.StartsWith("car_") && !key.StartsWith("shop_")) continue;
             Assert.True(key == key.ToLowerInvariant() && keys.Add(key), $"'{key}' must be lower-case and appear once");
             var english = line.Element("en")!.Value;
             foreach (var tag in CarTexts.Tags.Skip(1))

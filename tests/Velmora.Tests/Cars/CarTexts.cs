@@ -3,10 +3,10 @@ using Platform;
 
 namespace Velmora.Tests.Cars;
 
-/// <summary>The car and shop string table content/loc.cars.xml, read as the string table's format describes it.</summary>
+/// <summary>The car and shop string table content/loc.xml, read as the string table's format describes it.</summary>
 internal static class CarTexts
 {
-    public const string File = "loc.cars.xml";
+    public const string File = "loc.xml";
     public static readonly string[] Tags = ["en", "fr", "ru", "es"];
 
     private static readonly Lazy<XElement> Body = new(() => XDocument.Load(ContentPaths.Combine(File)).Root!);

@@ -1,9 +1,0 @@
-using Orvane;
-
-namespace Velmora;
-
-/// <summary>The authored configuration (car) this entity is.</summary>
-public sealed class DataConfig : DataComponent<DataConfig>
-{
-    public IConfig? Value;
-}
