@@ -72,6 +72,25 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void A_delay_shorter_than_a_frame_that_re_arms_itself_fires_a_few_times_per_frame_instead_of_hanging()
+    {
+        var timers = _world.Core.Get<ManagerTimers>()!;
+        Assert.True(_world.Host.RunUntil(() => timers.Pool.Count == ManagerTimers.PreloadCount, 100));
+        var fired = 0;
+        Action? again = null;
+        again = () =>
+        {
+            fired++;
+            this.DoActionWithDelay(again!, 0.001f);
+        };
+        this.DoActionWithDelay(again, 0.001f);
+
+        _world.RunFrames(10);
+
+        Assert.InRange(fired, 10, 20);
+    }
+
+    [Fact]
     public void Beyond_the_preloaded_timers_the_pool_makes_more_with_the_next_ids()
     {
         var timers = _world.Core.Get<ManagerTimers>()!;
