@@ -144,6 +144,18 @@ public sealed class EntityMonoTests : IDisposable
         Assert.Empty(_journal.Lines());
     }
 
+    [Fact]
+    public void Without_an_entity_manager_creating_a_scene_entity_leaves_it_uninitialised()
+    {
+        _world = TestWorld.Create();
+        var mono = new SceneObject("Early").AddComponent<EntityMono>();
+
+        mono.OnCreate();
+
+        Assert.False(mono.IsInitialized);
+        Assert.Null(mono.Get<DataTransform>());
+    }
+
     public sealed class HornWrapper : EntityComponentWrapper
     {
         public Journal Journal = new();
