@@ -29,7 +29,8 @@ public class EntityMono : PoolableComponent, IEntity
     public override void OnCreate()
     {
         base.OnCreate();
-        if (_localEntity != null) ReturnEntity();
+        _isInitialized = false;
+        ReturnEntity();
         _localEntity = this.GetNewEntity();
         if (_localEntity == null) return;
         var transform = ComponentsTool.AddComponentFromPool<DataTransform>(this);

@@ -15,6 +15,9 @@ public sealed class Timer : IComponent, ITick, IPoolable
 
     public Timer(int id) => Id = id;
 
+    /// <summary>The updater's walk that last counted this timer.</summary>
+    internal int CountedInWalk;
+
     public int Id { get; }
 
     /// <summary>Seconds counted since the timer was armed.</summary>
@@ -38,8 +41,7 @@ public sealed class Timer : IComponent, ITick, IPoolable
         Time += _isIgnoreTimescale ? Platform.Time.UnscaledDeltaTime : Platform.Time.DeltaTime;
         if (Time < _targetTime) return;
         _isPlaying = false;
-        var action = _action;
-        action!();
+        _action!();
         _action = null;
         ReturnToPool();
     }

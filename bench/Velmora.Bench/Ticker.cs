@@ -1,0 +1,10 @@
+using Orvane;
+
+namespace Velmora.Bench;
+
+public sealed class Ticker : ITick
+{
+    public int Ticks;
+
+    public void Tick() => Ticks++;
+}
