@@ -1,7 +1,7 @@
 namespace Orvane;
 
-/// <summary>A renderer of an entity; typed loosely until the rendering layer provides renderer components.</summary>
+/// <summary>The renderer of an entity, such as the body of a car.</summary>
 public sealed class DataRenderer : DataComponent<DataRenderer>
 {
-    public object? Value;
+    public Platform.MeshRenderer? Value;
 }
