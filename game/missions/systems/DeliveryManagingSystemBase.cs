@@ -77,7 +77,7 @@ public abstract class DeliveryManagingSystemBase : SystemBase,
     }
 
     /// <summary>A new side mission of this task type, its reward around that of the story mission after the current one.</summary>
-    public Mission GenerateSideMission()
+    private Mission GenerateSideMission()
     {
         var start = this.GetRandomValue(PlaceId.None);
         var destination = this.GetRandomValue<PlaceId>([PlaceId.None, start]);
