@@ -12,4 +12,7 @@ public interface IVehicleController
     float EngineTorque { get; set; }
 
     float BrakeTorque { get; set; }
+
+    /// <summary>The speed the speedometer shows, in km/h.</summary>
+    float CurrentSpeed { get; }
 }

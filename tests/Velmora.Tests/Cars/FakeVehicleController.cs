@@ -11,6 +11,8 @@ internal sealed class FakeVehicleController : IVehicleController
 
     public List<string> Writes { get; } = new();
 
+    public float CurrentSpeed => 0f;
+
     public float MaxSpeed
     {
         get => _maxSpeed;

@@ -13,7 +13,12 @@ public sealed class ShippedTableTests : LocalizationScope
     [
         ("ok", "fr"), ("ok", "ru"), ("ok", "es"),
         ("garage", "fr"), ("journal", "fr"), ("type", "fr"), ("no", "es"),
+        ("place_5_name", "fr"), ("place_5_name", "es"), ("place_17_name", "fr"), ("place_17_name", "es"),
     ];
+
+    // People's names read the same in every language written in Latin letters.
+    private static bool IsPersonName(string key, string tag) =>
+        tag != "ru" && key.StartsWith("quest_giver_", StringComparison.Ordinal) && key.EndsWith("_name", StringComparison.Ordinal);
 
     // Keys the game's code asks for by name; a missing one would show as a bare key.
     private static readonly string[] KeysUsedByCode =
@@ -62,7 +67,7 @@ public sealed class ShippedTableTests : LocalizationScope
         {
             var english = line.Element("en")!.Value;
             foreach (var tag in Tags.Skip(1))
-                if (line.Element(tag)!.Value == english && !SameAsEnglish.Contains((KeyOf(line), tag))) copies.Add($"{KeyOf(line)}/{tag}");
+                if (line.Element(tag)!.Value == english && !SameAsEnglish.Contains((KeyOf(line), tag)) && !IsPersonName(KeyOf(line), tag)) copies.Add($"{KeyOf(line)}/{tag}");
         }
 
         Assert.Empty(copies);
