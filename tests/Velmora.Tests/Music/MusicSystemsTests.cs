@@ -57,6 +57,26 @@ public sealed class MusicSystemsTests : IDisposable
         Assert.False(player.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(180f, true)]
+    public void A_timed_mission_switches_to_the_action_music_and_an_untimed_one_restarts_the_normal_list(float duration, bool action)
+    {
+        using var world = new GameWorld();
+        var list = new ScriptableDynamicTrackList { tracks = Tracks(5).tracks, dynamicTracks = Tracks(3).tracks };
+        world.StartScene([() => new DataAudioTracksWrapper { trackList = list }.GetData()],
+            () => [new MusicPlayer(), new MusicSystem(), new GameMusicSystem()]);
+        var player = world.Core.Get<MusicPlayer>()!;
+        var mission = new Mission(Location.PlaceId.Place1, Location.PlaceId.Place2, null, duration);
+
+        world.Core.SendGlobalEvent(new Velmora.Missions.MissionStartEvent(mission));
+
+        Assert.Contains(player.CurrentTrack, action ? list.dynamicTracks : list.tracks);
+        Assert.NotSame(player.Tracks[0], player.CurrentTrack);
+        world.Core.SendGlobalEvent(new Velmora.Missions.MissionCompletedEvent(mission));
+        Assert.Contains(player.CurrentTrack, list.tracks);
+    }
+
     [Fact]
     public void Muting_twice_changes_nothing_more_and_unmuting_gives_back_the_settings_from_before()
     {
