@@ -1,0 +1,50 @@
+using System.Collections;
+using Velmora.Cars;
+using Velmora.Economic;
+using Velmora.Game;
+using Velmora.GameTime;
+using Velmora.Missions;
+using Velmora.Reputation;
+
+namespace Velmora;
+
+/// <summary>Builds the driving scene; its start-up is spread over many frames while the loading screen shows.</summary>
+public sealed class GameStarter : SceneStarter
+{
+    // Batch by batch, in order. Systems of features still being built join their batch when they exist.
+    private static readonly Func<object>[][] Batches =
+    [
+        [() => new AudioMuteSystem(), () => new MusicSystem(), () => new GameMusicSystem(), () => new SaveLoadSystem(),
+            () => new QualityFPSManagingSystem(), () => new QualityManagingSystem()],
+        [() => new EconomicMoneyManagingSystem(), () => new EconomicMoneySaveLoadSystem(), () => new ReputationManagingSystem(),
+            () => new ReputationSaveLoadSystem()],
+        [() => new MissionsManagingSystem(), () => new MissionsDeliveryManagingSystem(), () => new MissionsMultiDeliveryManagingSystem(),
+            () => new MissionsSaveLoadSystem(), () => new MissionsGenerationSystem(), () => new MissionRewardSystem(),
+            () => new MissionsStateManagingSystem()],
+        [() => new MissionRestartSystem(), () => new MissionsTimeManagingSystem()],
+        [() => new TimeScaleSystem(), () => new GameTimeScaleSystem()],
+        [() => new GameStateMissionsSystem(), () => new GameStateSystem()],
+        [],
+        [],
+    ];
+
+    protected override Func<object>[][] SystemBatches => Batches;
+
+    protected override IEnumerator InitData()
+    {
+        yield return base.InitData();
+        var core = Core!;
+        var state = new DataGameState();
+        state.State.Value = GameState.Game;
+        core.Add(state);
+        core.Add(new DataCar { Id = CarId.VAZ_2106 });
+        core.Add(new DataSoftMoney());
+        core.Add(new DataHardMoney());
+        yield return null;
+        core.Add(new DataReputation());
+        core.Add(new DataMissionTime());
+        core.Add(new DataMissionRecord());
+        core.Add(new DataGraphicsQuality());
+        core.Add(new DataAudio());
+    }
+}

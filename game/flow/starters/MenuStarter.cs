@@ -1,0 +1,40 @@
+using System.Collections;
+using Velmora.Cars;
+using Velmora.Economic;
+using Velmora.Missions;
+using Velmora.Reputation;
+
+namespace Velmora;
+
+/// <summary>Builds the menu scene: garage, journal, shop and settings.</summary>
+public sealed class MenuStarter : SceneStarter
+{
+    // Batch by batch, in order. Systems of features still being built join their batch when they exist.
+    private static readonly Func<object>[][] Batches =
+    [
+        [() => new MusicSystem(), () => new AudioMuteSystem(), () => new SaveLoadSystem(), () => new QualityManagingSystem()],
+        [() => new CarsManagingSystem(), () => new CarsSaveLoadSystem(), () => new CarUpgradeManagingSystem(),
+            () => new CarUpgradeSyncSystem(), () => new CarUpgradeSaveLoadSystem()],
+        [() => new EconomicBuySellSystem(), () => new EconomicMoneyManagingSystem(), () => new EconomicMoneySaveLoadSystem(),
+            () => new ReputationManagingSystem(), () => new ReputationSaveLoadSystem()],
+        [() => new MissionsDeliveryManagingSystem(), () => new MissionsManagingSystem(), () => new MissionsSaveLoadSystem(),
+            () => new MissionsGenerationSystem()],
+        [],
+    ];
+
+    protected override Func<object>[][] SystemBatches => Batches;
+
+    protected override IEnumerator InitData()
+    {
+        yield return base.InitData();
+        var core = Core!;
+        core.Add(new DataCar { Id = CarId.VAZ_2106 });
+        core.Add(new DataCarPreview());
+        core.Add(new DataCarUpgrade());
+        core.Add(new DataSoftMoney());
+        core.Add(new DataHardMoney());
+        core.Add(new DataReputation());
+        core.Add(new DataGraphicsQuality());
+        core.Add(new DataAudio());
+    }
+}
