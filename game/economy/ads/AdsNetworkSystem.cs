@@ -24,6 +24,8 @@ public sealed class AdsNetworkSystem : SystemBase, IStart, IListen<ShowRewardedA
     private UserConsent _consentStatus;
     private PrivacyLawStatus _privacyLawStatus;
     private AdsProvider? _mediationManager;
+    private HouseAds? _houseAds;
+    private IAdNetwork[] _networks = [];
     private Routine? _statusRefresh;
     private bool _isBannerShowing;
     private bool _isActive;
@@ -61,6 +63,10 @@ public sealed class AdsNetworkSystem : SystemBase, IStart, IListen<ShowRewardedA
     public void OnStart()
     {
         if (_dataAds == null) return;
+        _houseAds = HouseAds.Load();
+        // Published before consent is asked for: the settings window lists these networks.
+        _networks = _dataMediation?.Networks ?? [_houseAds.CreateNetwork(HouseAdAudience.Suits)];
+        if (_dataMediation != null) _dataMediation.Networks = _networks;
         if (!_consentInfo.Request(_consentParameters, _dataMediation?.ConsentPresenter, StartSdk)) StartSdk();
     }
 
@@ -104,8 +110,7 @@ public sealed class AdsNetworkSystem : SystemBase, IStart, IListen<ShowRewardedA
 
     private void StartSdk()
     {
-        if (!_isActive || _mediationManager != null) return;
-        var houseAds = HouseAds.Load();
+        if (!_isActive || _mediationManager != null || _houseAds == null) return;
         _consentStatus = _consentInfo.UserConsent;
         var settings = new AdsSettings
         {
@@ -113,11 +118,8 @@ public sealed class AdsNetworkSystem : SystemBase, IStart, IListen<ShowRewardedA
             PrivacyLawStatus = _privacyLawStatus,
             InvokeEventsOnMainThread = true,
         };
-        houseAds.ApplyTo(settings);
-        var networks = _dataMediation?.Networks ?? [houseAds.CreateNetwork(HouseAdAudience.Suits)];
-        if (_dataMediation != null) _dataMediation.Networks = networks;
-
-        _mediationManager = new AdsProvider(settings, _dataMediation?.Presenter, networks);
+        _houseAds.ApplyTo(settings);
+        _mediationManager = new AdsProvider(settings, _dataMediation?.Presenter, _networks);
         _mediationManager.Initialize();
         _mediationManager.SetBannerPosition(BannerPosition.BottomCenter);
         _mediationManager.RewardedAdCompleted += OnRewarded;
