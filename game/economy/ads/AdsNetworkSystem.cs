@@ -102,7 +102,6 @@ public sealed class AdsNetworkSystem : SystemBase, IStart, IListen<ShowRewardedA
 
     private void SetUserConsent(UserConsent consent)
     {
-        _consentStatus = consent;
         if (_mediationManager != null) _mediationManager.Settings.UserConsent = consent;
         // Stored for the next runs; an open consent question is answered by it and starts the provider.
         _consentInfo.SetUserConsent(consent);
