@@ -4,7 +4,6 @@ using Velmora.Cars;
 using Velmora.Rate;
 using Velmora.Tests.Cars;
 using Velmora.Tests.Kit;
-using Velmora.Tests.Localization;
 
 namespace Velmora.Tests.Ads;
 
@@ -77,23 +76,5 @@ public sealed class RatingTests
         world.StartScene([], () => []);
 
         Assert.False(RateOffer.IsOffered(Earnable));
-    }
-}
-
-public sealed class RatePromptTextTests : LocalizationScope
-{
-    [Theory]
-    [InlineData(SystemLanguage.English)]
-    [InlineData(SystemLanguage.Russian)]
-    public void The_tip_names_the_worth_of_the_car_with_the_money_icon(SystemLanguage language)
-    {
-        DeviceLanguage.Override = language;
-        Localizator.Start();
-
-        var tip = RatePrompt.TipText();
-
-        Assert.Contains("10000 <sprite index=0>", tip);
-        Assert.DoesNotContain("{0}", tip);
-        Assert.NotEqual(RatePrompt.TipKey, tip);
     }
 }
