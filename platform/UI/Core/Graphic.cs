@@ -30,7 +30,10 @@ public abstract class Graphic : Component
     protected internal abstract void Draw(in UiDrawContext context);
 
     /// <summary>Asks the layout around this graphic to be rebuilt (its preferred size changed).</summary>
-    protected void SetLayoutDirty() => LayoutRebuilder.MarkLayoutForRebuild(RectTransform);
+    protected void SetLayoutDirty()
+    {
+        if (SceneObject?.GetComponent<RectTransform>() is { } rect) LayoutRebuilder.MarkLayoutForRebuild(rect);
+    }
 
     protected internal override void WhenCreated()
     {
