@@ -54,7 +54,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content == null || !ViewRect.ScreenPointToLocalPoint(eventData.Position, out _dragStartPointer)) return;
+        // Measured from the press, so the content stays under the pointer from the first pixel.
+        if (Content == null || !ViewRect.ScreenPointToLocalPoint(eventData.PressPosition, out _dragStartPointer)) return;
         _dragStartContent = Content.AnchoredPosition;
         _dragging = true;
     }
