@@ -21,7 +21,7 @@ public struct DrawCommand
     /// <summary>The texture region in 0..1 texture coordinates, measured from the top-left of the picture.</summary>
     public Rect Uv;
 
-    /// <summary>Sliced: the corner sizes in pixels (left, bottom, right, top).</summary>
+    /// <summary>Sliced, and filled bordered sprites: the corner sizes in pixels (left, bottom, right, top).</summary>
     public Vector4 Border;
 
     /// <summary>Sliced: the same corners in texture coordinates (left, bottom, right, top).</summary>

@@ -77,22 +77,21 @@ public readonly struct UiDrawContext
         var command = Box(DrawCommandKind.Sliced, local, color);
         command.Texture = sprite.Texture;
         command.Uv = sprite.Uv;
-        var border = sprite.Border * unitsPerPixel;
-        // Corners shrink together when the rectangle is smaller than they are.
-        var fitX = border.X + border.Z > local.Width && border.X + border.Z > 0 ? local.Width / (border.X + border.Z) : 1f;
-        var fitY = border.Y + border.W > local.Height && border.Y + border.W > 0 ? local.Height / (border.Y + border.W) : 1f;
-        command.Border = new Vector4(border.X * fitX * ScaleX, border.Y * fitY * ScaleY, border.Z * fitX * ScaleX, border.W * fitY * ScaleY);
-        var texture = sprite.Texture;
-        command.UvBorder = new Vector4(sprite.Border.X / texture.Width, sprite.Border.Y / texture.Height, sprite.Border.Z / texture.Width, sprite.Border.W / texture.Height);
+        SetBorder(ref command, local, sprite, unitsPerPixel);
         command.FillCenter = fillCenter;
         _list.Add(command);
     }
 
-    public void AddFilled(Rect local, Sprite? sprite, Color color, FillMethod method, int origin, float amount, bool clockwise)
+    /// <summary>
+    /// A sprite shown up to a fraction. A bordered sprite filled along an axis keeps its corners: it is
+    /// drawn nine-sliced over the whole rectangle and cut off at the fill.
+    /// </summary>
+    public void AddFilled(Rect local, Sprite? sprite, Color color, FillMethod method, int origin, float amount, bool clockwise, float unitsPerPixel = 1f)
     {
         var command = Box(DrawCommandKind.Filled, local, color);
         command.Texture = sprite?.Texture;
         command.Uv = sprite?.Uv ?? new Rect(0, 0, 1, 1);
+        if (sprite != null && sprite.HasBorder && method != FillMethod.Radial360) SetBorder(ref command, local, sprite, unitsPerPixel);
         command.FillMethod = method;
         command.FillOrigin = origin;
         command.FillAmount = Math.Clamp(amount, 0f, 1f);
@@ -111,6 +110,18 @@ public readonly struct UiDrawContext
         command.FontSize = fontSize * ScaleY;
         command.Bold = bold;
         _list.Add(command);
+    }
+
+    private void SetBorder(ref DrawCommand command, Rect local, Sprite sprite, float unitsPerPixel)
+    {
+        var border = sprite.Border * unitsPerPixel;
+        // Corners shrink together when the rectangle is smaller than they are.
+        var fitX = border.X + border.Z > local.Width && border.X + border.Z > 0 ? local.Width / (border.X + border.Z) : 1f;
+        var fitY = border.Y + border.W > local.Height && border.Y + border.W > 0 ? local.Height / (border.Y + border.W) : 1f;
+        command.Border = new Vector4(border.X * fitX * ScaleX, border.Y * fitY * ScaleY, border.Z * fitX * ScaleX, border.W * fitY * ScaleY);
+        var texture = sprite.Texture;
+        command.UvBorder = new Vector4(sprite.Border.X / texture.Width, sprite.Border.Y / texture.Height, sprite.Border.Z / texture.Width, sprite.Border.W / texture.Height);
+        command.FillCenter = true;
     }
 
     private DrawCommand Box(DrawCommandKind kind, Rect local, Color color) => new()

@@ -71,13 +71,14 @@ public sealed class Image : Graphic, ILayoutElement
     protected internal override void Draw(in UiDrawContext context)
     {
         var rect = context.Rect;
+        var unitsPerPixel = _sprite == null ? 1f : context.ReferencePixelsPerUnit / _sprite.PixelsPerUnit / MathF.Max(1e-4f, PixelsPerUnitMultiplier);
         switch (_type)
         {
             case ImageType.Sliced when _sprite != null && _sprite.HasBorder:
-                context.AddSliced(rect, _sprite, Color, context.ReferencePixelsPerUnit / _sprite.PixelsPerUnit / MathF.Max(1e-4f, PixelsPerUnitMultiplier), FillCenter);
+                context.AddSliced(rect, _sprite, Color, unitsPerPixel, FillCenter);
                 break;
             case ImageType.Filled:
-                context.AddFilled(Fit(rect), _sprite, Color, FillMethod, FillOrigin, _fillAmount, FillClockwise);
+                context.AddFilled(Fit(rect), _sprite, Color, FillMethod, FillOrigin, _fillAmount, FillClockwise, unitsPerPixel);
                 break;
             default:
                 if (_sprite == null) context.AddRect(rect, Color);

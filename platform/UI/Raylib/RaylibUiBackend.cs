@@ -153,7 +153,7 @@ internal sealed class RaylibUiBackend : IDisposable
         }
     }
 
-    private static void DrawFilled(Texture2D texture, in DrawCommand command, Rectangle box, Raylib_cs.Color color)
+    private void DrawFilled(Texture2D texture, in DrawCommand command, Rectangle box, Raylib_cs.Color color)
     {
         var amount = command.FillAmount;
         if (amount <= 0f) return;
@@ -178,7 +178,20 @@ internal sealed class RaylibUiBackend : IDisposable
             region = new Rect(uv.X, fromTop ? uv.Y : uv.Y + uv.Height * (1 - amount), uv.Width, uv.Height * amount);
         }
         if (command.Texture == null) Rl.DrawRectangleRec(part, color);
+        else if (command.Border != Vector4.Zero && command.Rotation == 0f) DrawCutSliced(texture, command, box, part, color);
         else DrawRegion(texture, command.Texture.FlipY, region, part, color);
+    }
+
+    /// <summary>The whole nine-slice sprite, cut to the filled part, so a progress bar keeps its rounded start.</summary>
+    private void DrawCutSliced(Texture2D texture, in DrawCommand command, Rectangle box, Rectangle part, Raylib_cs.Color color)
+    {
+        var cut = new Rect(part.X, part.Y, part.Width, part.Height);
+        if (_clipDepth > 0) cut = cut.Intersect(_clips[Math.Min(_clipDepth, _clips.Length) - 1]);
+        if (cut.Width <= 0 || cut.Height <= 0) return;
+        Scissor(cut);
+        DrawSliced(texture, command, box, color);
+        if (_clipDepth > 0) Scissor(_clips[Math.Min(_clipDepth, _clips.Length) - 1]);
+        else Rl.EndScissorMode();
     }
 
     private static void DrawRadial(Texture2D texture, in DrawCommand command, Rectangle box, Raylib_cs.Color color)
