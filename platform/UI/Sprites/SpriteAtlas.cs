@@ -27,13 +27,6 @@ public sealed class SpriteAtlas
     public int Count => _sprites.Count;
     public Sprite this[int index] => _sprites[index];
 
-    public Sprite? Find(string name)
-    {
-        foreach (var sprite in _sprites)
-            if (sprite.Name == name) return sprite;
-        return null;
-    }
-
     /// <summary>Copies <paramref name="source"/> into the atlas and returns the sprite showing it.</summary>
     public Sprite Add(string name, UiImage source, Vector4 border = default, float pixelsPerUnit = 100f)
     {

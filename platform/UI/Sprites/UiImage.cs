@@ -54,13 +54,6 @@ public sealed class UiImage : ITextureSource
         _pixels[i + 3] = color.A8;
     }
 
-    public void Clear(Color color)
-    {
-        for (var y = 0; y < Height; y++)
-            for (var x = 0; x < Width; x++) SetPixel(x, y, color);
-        MarkChanged();
-    }
-
     /// <summary>Paints a shape given by its signed distance (negative inside, in pixels), blended over what is there.</summary>
     public void Fill(Func<Vector2, float> signedDistance, Brush brush, Rect? bounds = null)
     {

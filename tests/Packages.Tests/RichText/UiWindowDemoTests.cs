@@ -15,14 +15,18 @@ public class UiWindowDemoTests
     [WindowFact]
     public void The_demo_window_draws_panel_controls_and_rich_text_with_both_icons()
     {
-        var path = ScreenshotPath(1280, 720);
-        using (var host = WindowHost.Open("UI demo", 1280, 720, hidden: true))
+        Shoot(1280, 720);
+        Shoot(1920, 1080);
+    }
+
+    private static void Shoot(int width, int height)
+    {
+        var path = ScreenshotPath(width, height);
+        using (var host = WindowHost.Open("UI demo", width, height, hidden: true))
         {
             Time.TargetFrameRate = 0;
             ScreenPainters.Add(new BatchFlush());
             var demo = DemoScreen.Build();
-            var clicks = 0;
-            demo.Continue.OnClick.AddListener(() => clicks++);
             host.Run(maxFrames: 30, screenshotPath: path);
 
             Assert.True(demo.Canvas.DrawList.Count > 30);
@@ -32,15 +36,16 @@ public class UiWindowDemoTests
         var image = Rl.LoadImage(path);
         try
         {
-            Assert.Equal((1280, 720), (image.Width, image.Height));
+            Assert.Equal((width, height), (image.Width, image.Height));
             var amber = 0;
             var gold = 0;
             var blue = 0;
-            for (var y = 0; y < image.Height; y += 2)
+            // Counted on a grid of 1280x720 points whatever the window size, so the thresholds hold for both.
+            for (var gy = 0; gy < 720; gy += 2)
             {
-                for (var x = 0; x < image.Width; x += 2)
+                for (var gx = 0; gx < 1280; gx += 2)
                 {
-                    var c = Rl.GetImageColor(image, x, y);
+                    var c = Rl.GetImageColor(image, gx * width / 1280, gy * height / 720);
                     if (Near(c, UiPalette.Accent, 30)) amber++;
                     if (Near(c, UiPalette.Money, 30)) gold++;
                     if (Near(c, UiPalette.Reputation, 30)) blue++;
