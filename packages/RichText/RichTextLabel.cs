@@ -78,6 +78,8 @@ public class RichTextLabel : Graphic, ILayoutElement
         set
         {
             _spriteSheet = value;
+            // Sprite widths follow the sheet's sprites, so the layout must be redone.
+            _parseVersion++;
             SetLayoutDirty();
         }
     }

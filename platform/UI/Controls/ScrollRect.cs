@@ -34,7 +34,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     /// <summary>Raised with the normalized position whenever the content moves.</summary>
     public UiEvent<Vector2> OnValueChanged { get; } = new();
 
-    public RectTransform ViewRect => Viewport ?? GetComponent<RectTransform>()!;
+    public RectTransform ViewRect => Viewport ?? RectTransformLookup.RectOf(this);
 
     /// <summary>0 at the bottom of the content, 1 at its top.</summary>
     public float VerticalNormalizedPosition

@@ -23,7 +23,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
 
     public SelectionState CurrentState { get; private set; } = SelectionState.Normal;
 
-    public RectTransform RectTransform => GetComponent<RectTransform>()!;
+    public RectTransform RectTransform => RectTransformLookup.RectOf(this);
 
     /// <summary>Whether it reacts to the pointer: interactable, live, and no canvas group above forbids it.</summary>
     public bool IsInteractable() => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(SceneObject);

@@ -19,9 +19,9 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
 
     public UiEvent<float> OnValueChanged { get; } = new();
 
-    public float MinValue { get => _minValue; set { _minValue = value; Set(_value, notify: true); } }
-    public float MaxValue { get => _maxValue; set { _maxValue = value; Set(_value, notify: true); } }
-    public bool WholeNumbers { get => _wholeNumbers; set { _wholeNumbers = value; Set(_value, notify: true); } }
+    public float MinValue { get => _minValue; set { _minValue = value; Refresh(); } }
+    public float MaxValue { get => _maxValue; set { _maxValue = value; Refresh(); } }
+    public bool WholeNumbers { get => _wholeNumbers; set { _wholeNumbers = value; Refresh(); } }
     public SliderDirection Direction { get => _direction; set { _direction = value; UpdateVisuals(); } }
     public RectTransform? FillRect { get => _fillRect; set { _fillRect = value; UpdateVisuals(); } }
     public RectTransform? HandleRect { get => _handleRect; set { _handleRect = value; UpdateVisuals(); } }
@@ -72,6 +72,13 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         var along = Axis == 0 ? (local.X - _handleOffset - rect.X) / rect.Width : (local.Y - _handleOffset - rect.Y) / rect.Height;
         if (float.IsNaN(along)) return;
         NormalizedValue = Reversed ? 1f - along : along;
+    }
+
+    /// <summary>After the range changed: the value is held inside it and the fill shows the new fraction.</summary>
+    private void Refresh()
+    {
+        Set(_value, notify: true);
+        UpdateVisuals();
     }
 
     private void Set(float value, bool notify)

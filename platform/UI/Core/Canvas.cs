@@ -61,7 +61,7 @@ public sealed class Canvas : Component, IScreenPainter
 
     int IScreenPainter.PaintOrder => _sortOrder;
 
-    public RectTransform RectTransform => GetComponent<RectTransform>()!;
+    public RectTransform RectTransform => RectTransformLookup.RectOf(this);
 
     /// <summary>The canvas size in canvas units (for a nested canvas, its own rectangle's size).</summary>
     public Vector2 Size => IsRootCanvas ? Screen.Size / ScaleFactor : RectTransform.Rect.Size;

@@ -19,7 +19,7 @@ public abstract class Graphic : Component
     /// <summary>The tint a control's state lays over the colour (hover, pressed, disabled), multiplied at drawing.</summary>
     public Color StateTint { get; internal set; } = Color.White;
 
-    public RectTransform RectTransform => GetComponent<RectTransform>()!;
+    public RectTransform RectTransform => RectTransformLookup.RectOf(this);
 
     public Canvas? Canvas => SceneObject.GetComponentInParent<Canvas>();
 

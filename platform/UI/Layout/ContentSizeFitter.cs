@@ -20,7 +20,7 @@ public sealed class ContentSizeFitter : Component, ILayoutSelfController, IRectT
     private void Fit(int axis, FitMode mode)
     {
         if (mode == FitMode.Unconstrained) return;
-        var rect = GetComponent<RectTransform>()!;
+        var rect = RectTransformLookup.RectOf(this);
         var size = mode == FitMode.MinSize ? LayoutUtility.GetMinSize(rect, axis) : LayoutUtility.GetPreferredSize(rect, axis);
         rect.SetSizeWithCurrentAnchors((RectAxis)axis, size);
     }

@@ -18,7 +18,7 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup, IRe
     public RectOffset Padding { get => _padding; set => Set(ref _padding, value); }
     public TextAnchor ChildAlignment { get => _childAlignment; set => Set(ref _childAlignment, value); }
 
-    public RectTransform RectTransform => GetComponent<RectTransform>()!;
+    public RectTransform RectTransform => RectTransformLookup.RectOf(this);
 
     /// <summary>The children laid out in the last rebuild, in hierarchy order.</summary>
     protected IReadOnlyList<RectTransform> RectChildren => _children;

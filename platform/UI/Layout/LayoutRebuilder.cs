@@ -72,7 +72,8 @@ public static class LayoutRebuilder
     {
         var obj = rect.SceneObject;
         if (!obj.ActiveInHierarchy) return;
-        if (HasLayoutGroup(rect))
+        // Below an object that takes no part in layout, children lay themselves out as roots of their own.
+        if (HasLayoutGroup(rect) || HasLayoutElement(rect))
         {
             var t = rect.Transform;
             for (var i = 0; i < t.ChildCount; i++)
@@ -113,6 +114,14 @@ public static class LayoutRebuilder
         var components = rect.SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is ILayoutGroup && components[i].IsActiveAndEnabled) return true;
+        return false;
+    }
+
+    private static bool HasLayoutElement(RectTransform rect)
+    {
+        var components = rect.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ILayoutElement && components[i].IsActiveAndEnabled) return true;
         return false;
     }
 

@@ -201,4 +201,25 @@ public class ButtonTests
         UiTestKit.MoveTo(host, Vector2.Zero, frames: 10);
         Assert.Equal(SelectionState.Normal, button.CurrentState);
     }
+
+    [Fact]
+    public void A_button_built_by_a_template_works_once_copied_into_the_canvas()
+    {
+        using var host = UiTestKit.Host();
+        var canvas = UiTestKit.Canvas();
+        var template = new SceneTemplate("Shop Button", root =>
+        {
+            var image = root.AddComponent<Image>();
+            image.RectTransform.SizeDelta = new Vector2(240, 90);
+            image.Sprite = UiStyle.ButtonAccent;
+            root.AddComponent<Button>();
+        });
+        var copy = template.Instantiate(canvas.Transform);
+        var clicks = 0;
+        copy.GetComponent<Button>()!.OnClick.AddListener(() => clicks++);
+
+        UiTestKit.Click(host, copy.GetComponent<RectTransform>()!);
+        Assert.Equal(1, clicks);
+        Assert.Equal(new Vector2(240, 90), copy.GetComponent<RectTransform>()!.Rect.Size);
+    }
 }
