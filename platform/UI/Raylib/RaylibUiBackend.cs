@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
+using RlTexture = Raylib_cs.Texture2D;
 
 namespace Platform;
 
@@ -84,7 +85,7 @@ internal sealed class RaylibUiBackend : IDisposable
 
     private void DrawBox(in DrawCommand command)
     {
-        Texture2D texture = default;
+        RlTexture texture = default;
         if (command.Texture != null && !Resolve(command.Texture, out texture)) return;
         var color = ToRaylib(command.Color);
         var origin = Begin(command);
@@ -124,14 +125,14 @@ internal sealed class RaylibUiBackend : IDisposable
         End(command);
     }
 
-    private static void DrawRegion(Texture2D texture, bool flipY, Rect uv, Rectangle box, Raylib_cs.Color color)
+    private static void DrawRegion(RlTexture texture, bool flipY, Rect uv, Rectangle box, Raylib_cs.Color color)
     {
         var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
         if (flipY) source = new Rectangle(source.X, texture.Height - source.Y, source.Width, -source.Height);
         Rl.DrawTexturePro(texture, source, box, Vector2.Zero, 0f, color);
     }
 
-    private static void DrawSliced(Texture2D texture, in DrawCommand command, Rectangle box, Raylib_cs.Color color)
+    private static void DrawSliced(RlTexture texture, in DrawCommand command, Rectangle box, Raylib_cs.Color color)
     {
         var uv = command.Uv;
         var b = command.Border;
@@ -153,7 +154,7 @@ internal sealed class RaylibUiBackend : IDisposable
         }
     }
 
-    private void DrawFilled(Texture2D texture, in DrawCommand command, Rectangle box, Raylib_cs.Color color)
+    private void DrawFilled(RlTexture texture, in DrawCommand command, Rectangle box, Raylib_cs.Color color)
     {
         var amount = command.FillAmount;
         if (amount <= 0f) return;
@@ -183,7 +184,7 @@ internal sealed class RaylibUiBackend : IDisposable
     }
 
     /// <summary>The whole nine-slice sprite, cut to the filled part, so a progress bar keeps its rounded start.</summary>
-    private void DrawCutSliced(Texture2D texture, in DrawCommand command, Rectangle box, Rectangle part, Raylib_cs.Color color)
+    private void DrawCutSliced(RlTexture texture, in DrawCommand command, Rectangle box, Rectangle part, Raylib_cs.Color color)
     {
         var cut = new Rect(part.X, part.Y, part.Width, part.Height);
         if (_clipDepth > 0) cut = cut.Intersect(_clips[Math.Min(_clipDepth, _clips.Length) - 1]);
@@ -194,7 +195,7 @@ internal sealed class RaylibUiBackend : IDisposable
         else Rl.EndScissorMode();
     }
 
-    private static void DrawRadial(Texture2D texture, in DrawCommand command, Rectangle box, Raylib_cs.Color color)
+    private static void DrawRadial(RlTexture texture, in DrawCommand command, Rectangle box, Raylib_cs.Color color)
     {
         Span<Vector2> edge = stackalloc Vector2[RadialFill.MaxPoints];
         var size = new Vector2(box.Width, box.Height);
@@ -227,7 +228,7 @@ internal sealed class RaylibUiBackend : IDisposable
         Rlgl.Vertex2f(box.X + local.X, box.Y + local.Y);
     }
 
-    private bool Resolve(ITextureSource source, out Texture2D texture)
+    private bool Resolve(ITextureSource source, out RlTexture texture)
     {
         if (source is UiImage image) texture = _textures.Ensure(image);
         else texture = UiTextures.Wrap(source.TextureId, source.Width, source.Height);

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
+using RlTexture = Raylib_cs.Texture2D;
 
 namespace Platform;
 
@@ -18,7 +19,7 @@ internal sealed class UiTextures : IDisposable
         image.UploadedGeneration == RaylibUiBackend.Generation && RaylibUiBackend.IsOpen ? image.GpuId : 0;
 
     /// <summary>The texture to draw this image with, uploading or refreshing it first.</summary>
-    public unsafe Texture2D Ensure(UiImage image)
+    public unsafe RlTexture Ensure(UiImage image)
     {
         if (image.UploadedGeneration != _generation)
         {
@@ -44,7 +45,7 @@ internal sealed class UiTextures : IDisposable
         return result;
     }
 
-    public static Texture2D Wrap(uint id, int width, int height) =>
+    public static RlTexture Wrap(uint id, int width, int height) =>
         new() { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     public void Dispose()
