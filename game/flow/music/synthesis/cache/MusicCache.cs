@@ -30,11 +30,11 @@ public sealed partial class MusicCache(IReadOnlyList<TrackDefinition> tracks)
 
     public MusicLibrary Prepare()
     {
-        var directory = CacheDirectory;
-        Directory.CreateDirectory(directory);
+        var names = tracks.Select(FileName).ToArray();
+        if (!TryCreateFolder(out var directory)) return new MusicLibrary([], [], 0);
+        var paths = names.Select(name => Path.Combine(directory, name)).ToArray();
         var scores = new Score[tracks.Count];
         Parallel.For(0, tracks.Count, i => scores[i] = Composer.Compose(tracks[i]));
-        var paths = tracks.Select(track => Path.Combine(directory, FileName(track))).ToArray();
         var missing = Enumerable.Range(0, tracks.Count).Where(i => !WavFile.HasExpectedLayout(paths[i], scores[i].TotalSamples)).ToArray();
 
         var failed = new bool[tracks.Count];
@@ -62,6 +62,23 @@ public sealed partial class MusicCache(IReadOnlyList<TrackDefinition> tracks)
             available.Where(track => track.Definition.Style == MusicStyle.Cruise).ToArray(),
             available.Where(track => track.Definition.Style == MusicStyle.Action).ToArray(),
             missing.Count(i => !failed[i]));
+    }
+
+    private static bool TryCreateFolder(out string directory)
+    {
+        try
+        {
+            directory = CacheDirectory;
+            Directory.CreateDirectory(directory);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Without a place for the cache the game runs without music rather than not at all.
+            Log.Warning("The music cache folder could not be created: " + exception.Message);
+            directory = "";
+            return false;
+        }
     }
 
     /// <summary>Deletes the files an earlier generator rendered for these tracks, so old versions do not pile up.</summary>

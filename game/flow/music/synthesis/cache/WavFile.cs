@@ -83,8 +83,15 @@ public static class WavFile
         var info = new FileInfo(path);
         if (!info.Exists || info.Length != SizeFor(frames)) return false;
         Span<byte> header = stackalloc byte[HeaderSize];
-        using var stream = info.OpenRead();
-        stream.ReadExactly(header);
+        try
+        {
+            using var stream = info.OpenRead();
+            stream.ReadExactly(header);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
         var expected = Encode([], AudioFormat.Channels, AudioFormat.SampleRate).AsSpan();
         // Everything but the two size fields is fixed, and those follow from the frame count.
         BinaryPrimitives.WriteInt32LittleEndian(expected[4..], 36 + frames * AudioFormat.BytesPerFrame);

@@ -59,9 +59,10 @@ internal sealed class Voicer(MusicalKey key, int lowMidi, int highMidi)
 
     private double Cost(int[] candidate)
     {
+        // A semitone between the two highest notes rubs where the ear hears it most.
+        var cost = candidate[^1] - candidate[^2] == 1 ? 4.0 : 0;
         if (_previous is null || _previous.Length != candidate.Length)
-            return Math.Abs(candidate.Average() - (lowMidi + highMidi) / 2.0);
-        var cost = 0.0;
+            return cost + Math.Abs(candidate.Average() - (lowMidi + highMidi) / 2.0);
         for (var i = 0; i < candidate.Length; i++) cost += Math.Abs(candidate[i] - _previous[i]);
         return cost;
     }

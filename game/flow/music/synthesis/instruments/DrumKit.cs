@@ -57,11 +57,11 @@ internal sealed class DrumKit
         DrumSound.Kick => DrumSynth.Kick(tuning, noise),
         DrumSound.Snare => DrumSynth.Snare(tuning, noise),
         DrumSound.Clap => DrumSynth.Clap(tuning, noise),
-        DrumSound.ClosedHat => DrumSynth.Cymbal(tuning, tuning.ClosedHatDecay, tuning.HatCutoffHz, noise),
-        DrumSound.OpenHat => DrumSynth.Cymbal(tuning, tuning.OpenHatDecay, tuning.HatCutoffHz, noise),
-        DrumSound.Crash => DrumSynth.Cymbal(tuning, tuning.CrashDecay, tuning.HatCutoffHz * 0.7, noise),
-        DrumSound.TomHigh => DrumSynth.Tom(tuning, tuning.TomHz * 1.5, noise),
-        _ => DrumSynth.Tom(tuning, tuning.TomHz, noise),
+        DrumSound.ClosedHat => DrumSynth.Cymbal(tuning.ClosedHatDecay, tuning.HatCutoffHz, noise),
+        DrumSound.OpenHat => DrumSynth.Cymbal(tuning.OpenHatDecay, tuning.HatCutoffHz, noise),
+        DrumSound.Crash => DrumSynth.Cymbal(tuning.CrashDecay, tuning.HatCutoffHz * 0.7, noise),
+        DrumSound.TomHigh => DrumSynth.Tom(tuning.TomHz * 1.5, noise),
+        _ => DrumSynth.Tom(tuning.TomHz, noise),
     };
 
     /// <summary>Level, pan, echo send and room send of each drum, as a drummer's kit is spread in front of the listener.</summary>

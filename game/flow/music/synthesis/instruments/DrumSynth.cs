@@ -72,7 +72,7 @@ internal static class DrumSynth
         return samples;
     }
 
-    public static float[] Cymbal(DrumKitTuning tuning, double decay, double cutoffHz, MusicRandom noise)
+    public static float[] Cymbal(double decay, double cutoffHz, MusicRandom noise)
     {
         var samples = Allocate(decay * 1.2);
         var band = new StateVariableFilter(cutoffHz * 1.35, 0.3, Rate);
@@ -96,7 +96,7 @@ internal static class DrumSynth
         return samples;
     }
 
-    public static float[] Tom(DrumKitTuning tuning, double hz, MusicRandom noise)
+    public static float[] Tom(double hz, MusicRandom noise)
     {
         var samples = Allocate(0.4);
         var phase = 0.0;
