@@ -94,7 +94,8 @@ internal static class ActionStyle
             ReverbRoom = 0.45, ReverbDamping = 0.3, ReverbReturn = 0.5,
         },
         LeadFloorMidi = 62,
-        BassFloorMidi = 33,
+        // A note higher than the cruise bass, so the sub-octave oscillator stays above 30 Hz.
+        BassFloorMidi = 36,
         KeysLowMidi = 55,
         KeysHighMidi = 76,
         ArpeggioFloorMidi = 57,

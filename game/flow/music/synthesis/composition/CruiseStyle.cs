@@ -98,12 +98,12 @@ internal static class CruiseStyle
             KickStartHz = 120, KickEndHz = 48, KickPitchDecay = 0.035, KickDecay = 0.4, KickClick = 0.08, KickDrive = 1.2,
             SnareToneHz = 190, SnareDecay = 0.16, SnareNoiseHz = 1500, SnareToneLevel = 0.6,
             HatCutoffHz = 6500, ClosedHatDecay = 0.04, OpenHatDecay = 0.3, ClapDecay = 0.12, CrashDecay = 1.3,
-            TomHz = 160, DarkenHz = 7000, Level = 0.85,
+            TomHz = 160, DarkenHz = 9500, Level = 0.85,
         },
         Mix = new MixSettings
         {
             MasterGain = 1, DelayBeats = 0.75, DelayFeedback = 0.35, DelayReturn = 0.5,
-            ReverbRoom = 0.55, ReverbDamping = 0.5, ReverbReturn = 0.7, WowCents = 7, WarmthHz = 9000,
+            ReverbRoom = 0.55, ReverbDamping = 0.5, ReverbReturn = 0.7, WowCents = 7, WarmthHz = 12000,
         },
         LeadFloorMidi = 60,
         BassFloorMidi = 33,
