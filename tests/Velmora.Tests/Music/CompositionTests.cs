@@ -20,7 +20,7 @@ public sealed class CompositionTests
         Assert.Contains(SectionKind.Bridge, kinds);
         Assert.Equal(SectionKind.Theme, kinds[^2]);
         Assert.Equal(SectionKind.Outro, kinds[^1]);
-        Assert.InRange(score.DurationSeconds, 60, 100);
+        Assert.InRange(score.DurationSeconds, 60, 90);
     }
 
     [Theory]

@@ -9,19 +9,18 @@ internal static class ArrangementPlanner
     private const int IntroBars = 4;
     private const int PhraseBars = 8;
     private const int BreakdownBars = 4;
-    private const int FinalChordOutroBars = 4;
+    private const int OutroBars = 4;
 
     public static Arrangement Plan(StyleProfile profile, double tempo, HarmonyChoice harmony, int[] theme, int[] bridge,
         EndingKind ending, double tailSeconds, double targetSeconds)
     {
         var secondsPerBar = Arrangement.BeatsPerBar * 60 / tempo;
-        var outroBars = ending == EndingKind.FadeOut ? PhraseBars : FinalChordOutroBars;
         var sections = new List<Section>();
         var themes = 0;
         var bridges = 0;
         Add(sections, SectionKind.Intro, 0, Repeat(theme, IntroBars));
         Add(sections, SectionKind.Theme, themes++, Repeat(theme, PhraseBars));
-        for (var pair = 0; (NextBar(sections) + outroBars) * secondsPerBar + tailSeconds < targetSeconds; pair++)
+        for (var pair = 0; (NextBar(sections) + OutroBars) * secondsPerBar + tailSeconds < targetSeconds; pair++)
         {
             if (profile.UsesBreakdown && pair % 2 == 1)
                 Add(sections, SectionKind.Breakdown, 0, Repeat(theme, BreakdownBars));
@@ -30,7 +29,7 @@ internal static class ArrangementPlanner
             Add(sections, SectionKind.Theme, themes++, Repeat(theme, PhraseBars));
         }
         var outro = ending == EndingKind.FadeOut
-            ? Repeat(theme, PhraseBars)
+            ? Repeat(theme, OutroBars)
             : [theme[0], theme[1], harmony.CadenceRoot, 0];
         Add(sections, SectionKind.Outro, 0, outro);
         return new Arrangement(sections, ending);

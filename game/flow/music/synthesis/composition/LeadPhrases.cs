@@ -7,7 +7,7 @@ internal sealed class LeadPhrases(MusicalKey key, StyleProfile profile, MusicRan
 
     public List<NoteEvent> Harmony { get; } = [];
 
-    /// <summary>Three two-bar units, then a cadence on the last two bars of the section.</summary>
+    /// <summary>Two-bar units one after another, then a cadence on the last two bars of the section.</summary>
     public void Phrase(Section section, Motif[] units, Motif cadence, double dynamics, bool withHarmony)
     {
         for (var unit = 0; unit < units.Length; unit++)

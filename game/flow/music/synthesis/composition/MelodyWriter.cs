@@ -41,7 +41,7 @@ internal static class MelodyWriter
                     writer.Unit(section, 3, MotifFitter.Fit(theme.FirstBar().Transposed(sequenceStep), section.ChordOf(3), section.ChordOf(3)), 0.65, false);
                     break;
                 case SectionKind.Outro when arrangement.Ending == EndingKind.FadeOut:
-                    writer.Phrase(section, [theme, theme.Transposed(sequenceStep), theme], theme, 0.85, withHarmony: true);
+                    writer.Phrase(section, [theme], theme, 0.85, withHarmony: true);
                     break;
                 case SectionKind.Outro:
                     writer.Unit(section, 0, MotifFitter.Fit(theme, section.ChordOf(0), section.ChordOf(1)), 0.75, false);
