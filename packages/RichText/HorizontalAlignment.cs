@@ -1,0 +1,8 @@
+namespace RichText;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}

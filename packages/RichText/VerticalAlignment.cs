@@ -1,0 +1,8 @@
+namespace RichText;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,41 @@
+namespace Platform;
+
+/// <summary>
+/// Ties the canvases to the host's frame: the pointer is handled right after input is read, and every
+/// canvas has its draw list built by the end of the frame (during painting in a window, else at the end).
+/// </summary>
+internal static class CanvasUpdate
+{
+    private static readonly Action ProcessPointer = EventSystem.Process;
+    private static readonly Action BuildAll = BuildUnbuiltCanvases;
+    private static GameHost? _host;
+
+    public static void AttachToHost()
+    {
+        var host = GameHost.Current;
+        if (host == null || host == _host) return;
+        _host = host;
+        EventSystem.Reset();
+        LayoutRebuilder.Reset();
+        host.AddHook(FrameStage.AfterInput, ProcessPointer);
+        host.AddHook(FrameStage.EndOfFrame, BuildAll);
+    }
+
+    /// <summary>Places the canvas on the screen, notices layout changes and rebuilds the layouts marked dirty.</summary>
+    public static void Prepare(Canvas canvas)
+    {
+        canvas.RootCanvas.SyncRoot();
+        CanvasWalk.CheckLayouts(canvas);
+        LayoutRebuilder.RebuildQueued();
+    }
+
+    public static void PrepareAll()
+    {
+        for (var i = 0; i < Canvases.Count; i++) Prepare(Canvases.Get(i));
+    }
+
+    private static void BuildUnbuiltCanvases()
+    {
+        for (var i = 0; i < Canvases.Count; i++) Canvases.Get(i).EnsureBuilt();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Platform;
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+    Radial360,
+}

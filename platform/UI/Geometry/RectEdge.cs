@@ -1,0 +1,9 @@
+namespace Platform;
+
+public enum RectEdge
+{
+    Left,
+    Right,
+    Top,
+    Bottom,
+}

@@ -1,0 +1,10 @@
+namespace Platform;
+
+/// <summary>Insets from the four edges of a rectangle (layout padding).</summary>
+public readonly record struct RectOffset(float Left, float Right, float Top, float Bottom)
+{
+    public static RectOffset All(float value) => new(value, value, value, value);
+
+    public float Horizontal => Left + Right;
+    public float Vertical => Top + Bottom;
+}
