@@ -10,14 +10,13 @@ namespace Velmora.Ads;
 public sealed class RewardButton : Component
 {
     private IDisposable? _subscription;
-
-    /// <summary>Sets the button's interactable flag; given by the screen that owns the button.</summary>
-    public Action<bool>? SetInteractable { get; set; }
+    private Button? _button;
 
     protected override void WhenEnabled()
     {
+        _button ??= GetComponent<Button>();
         var dataAds = Core.Instance?.Get<DataAds>();
-        if (dataAds != null) _subscription = dataAds.IsRewardReady.Subscribe(OnRewardReady);
+        if (_button != null && dataAds != null) _subscription = dataAds.IsRewardReady.Subscribe(OnRewardReady);
     }
 
     protected override void WhenDisabled()
@@ -26,5 +25,5 @@ public sealed class RewardButton : Component
         _subscription = null;
     }
 
-    private void OnRewardReady(bool isReady) => SetInteractable?.Invoke(isReady);
+    private void OnRewardReady(bool isReady) => _button!.Interactable = isReady;
 }

@@ -85,25 +85,35 @@ public sealed class RewardedTests
         Assert.Equal(["bonus cancelled"], calls);
     }
 
+    private static (SceneObject Holder, Button Button) RewardedButton()
+    {
+        var holder = new SceneObject("RewardedButton");
+        holder.SetActive(false);
+        var button = holder.AddComponent<Button>();
+        holder.AddComponent<RewardButton>();
+        return (holder, button);
+    }
+
     [Fact]
     public void The_reward_button_can_be_pressed_exactly_while_a_rewarded_advertisement_is_ready()
     {
         using var world = new GameWorld();
         var scene = AdsScene.StartGame(world);
-        var states = new List<bool>();
-        var holder = new SceneObject("RewardedButton");
-        holder.SetActive(false);
-        holder.AddComponent<RewardButton>().SetInteractable = states.Add;
+        var (holder, button) = RewardedButton();
         holder.SetActive(true);
-        Assert.Equal([true], states);
+        Assert.True(button.Interactable);
 
         scene.Send(new ShowRewardedAdsEvent(null));
-        Assert.Equal([true, false], states);
+        Assert.False(button.Interactable);
+        scene.Screen.CloseCurrent();
+        scene.Refresh();
+        Assert.True(button.Interactable);
+        scene.Send(new ShowRewardedAdsEvent(null));
         holder.SetActive(false);
         scene.Screen.CloseCurrent();
         scene.Refresh();
 
-        Assert.Equal([true, false], states);
+        Assert.False(button.Interactable);
         Assert.True(scene.Ads.IsRewardReady.Value);
     }
 
@@ -112,14 +122,11 @@ public sealed class RewardedTests
     {
         using var world = new GameWorld();
         world.StartScene([], () => []);
-        var states = new List<bool>();
-        var holder = new SceneObject("RewardedButton");
-        holder.SetActive(false);
-        holder.AddComponent<RewardButton>().SetInteractable = states.Add;
+        var (holder, button) = RewardedButton();
 
         holder.SetActive(true);
         world.Host.RunFrames(2);
 
-        Assert.Empty(states);
+        Assert.True(button.Interactable);
     }
 }
