@@ -1,6 +1,7 @@
 using System.Xml;
 using System.Xml.Linq;
 using Platform;
+using Velmora.Ads;
 using Velmora.Cars;
 using Velmora.Economic;
 using Velmora.Location;
@@ -18,13 +19,16 @@ public sealed record GameContent(
     ScriptableReputationProduct[] Shop,
     MissionScriptable[] Story,
     ScriptableQuestGiver[] QuestGivers,
-    PlaceScriptable[] Places)
+    PlaceScriptable[] Places,
+    HouseAds HouseAds,
+    WebLinks Links)
 {
     public const string StringTable = "loc.xml";
 
     public static GameContent LoadAll()
     {
-        var content = new GameContent(CarCatalogue.Load(), ShopContent.Load(), StoryMissionsContent.Load(), QuestGiversContent.Load(), PlacesContent.Load());
+        var content = new GameContent(CarCatalogue.Load(), ShopContent.Load(), StoryMissionsContent.Load(), QuestGiversContent.Load(),
+            PlacesContent.Load(), HouseAds.Load(), WebLinks.Load());
         content.CheckTexts(StringTableKeys());
         return content;
     }
@@ -44,6 +48,11 @@ public sealed record GameContent(
             Require(keys, mission.Description, StoryMissionsContent.File, ((IContentEntry)mission).EntryName, "description");
         }
         foreach (var giver in QuestGivers) Require(keys, giver.Name, QuestGiversContent.File, ((IContentEntry)giver).EntryName, "name");
+        foreach (var card in HouseAds.Cards)
+        {
+            Require(keys, card.Title, HouseAds.File, card.EntryName, "title");
+            Require(keys, card.Text, HouseAds.File, card.EntryName, "text");
+        }
         foreach (var place in Places)
         {
             Require(keys, place.Name, PlacesContent.File, ((IContentEntry)place).EntryName, "title");

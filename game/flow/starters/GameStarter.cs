@@ -1,4 +1,5 @@
 using System.Collections;
+using Velmora.Ads;
 using Velmora.Cars;
 using Velmora.Economic;
 using Velmora.Game;
@@ -15,7 +16,8 @@ public sealed class GameStarter : SceneStarter
     private static readonly Func<object>[][] Batches =
     [
         [() => new AudioMuteSystem(), () => new MusicSystem(), () => new GameMusicSystem(), () => new SaveLoadSystem(),
-            () => new QualityFPSManagingSystem(), () => new QualityManagingSystem()],
+            () => new QualityFPSManagingSystem(), () => new QualityManagingSystem(), () => new AdsAvailabilitySystem(),
+            () => new AdsNetworkSystem(), () => new AdsSaveLoadSystem(), () => new AdsMissionsSystem()],
         [() => new EconomicMoneyManagingSystem(), () => new EconomicMoneySaveLoadSystem(), () => new ReputationManagingSystem(),
             () => new ReputationSaveLoadSystem()],
         [() => new MissionsManagingSystem(), () => new MissionsDeliveryManagingSystem(), () => new MissionsMultiDeliveryManagingSystem(),
@@ -25,7 +27,7 @@ public sealed class GameStarter : SceneStarter
         [() => new TimeScaleSystem(), () => new GameTimeScaleSystem()],
         [() => new GameStateMissionsSystem(), () => new GameStateSystem()],
         [],
-        [],
+        [() => new AdsInvokationUISystem()],
     ];
 
     protected override Func<object>[][] SystemBatches => Batches;
@@ -42,6 +44,8 @@ public sealed class GameStarter : SceneStarter
         core.Add(new DataHardMoney());
         yield return null;
         core.Add(new DataReputation());
+        core.Add(new DataAds());
+        core.Add(new DataAdsMediation());
         core.Add(new DataMissionTime());
         core.Add(new DataMissionRecord());
         core.Add(new DataGraphicsQuality());

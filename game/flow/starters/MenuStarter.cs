@@ -1,7 +1,9 @@
 using System.Collections;
+using Velmora.Ads;
 using Velmora.Cars;
 using Velmora.Economic;
 using Velmora.Missions;
+using Velmora.Rate;
 using Velmora.Reputation;
 
 namespace Velmora;
@@ -12,14 +14,16 @@ public sealed class MenuStarter : SceneStarter
     // Batch by batch, in order. Systems of features still being built join their batch when they exist.
     private static readonly Func<object>[][] Batches =
     [
-        [() => new MusicSystem(), () => new AudioMuteSystem(), () => new SaveLoadSystem(), () => new QualityManagingSystem()],
+        [() => new MusicSystem(), () => new AudioMuteSystem(), () => new SaveLoadSystem(), () => new QualityManagingSystem(),
+            () => new AdsAvailabilitySystem(), () => new AdsNetworkSystem(), () => new AdsSaveLoadSystem(), () => new RateSystem(),
+            () => new RateSaveLoadSystem()],
         [() => new CarsManagingSystem(), () => new CarsSaveLoadSystem(), () => new CarUpgradeManagingSystem(),
             () => new CarUpgradeSyncSystem(), () => new CarUpgradeSaveLoadSystem()],
         [() => new EconomicBuySellSystem(), () => new EconomicMoneyManagingSystem(), () => new EconomicMoneySaveLoadSystem(),
             () => new ReputationManagingSystem(), () => new ReputationSaveLoadSystem()],
         [() => new MissionsDeliveryManagingSystem(), () => new MissionsManagingSystem(), () => new MissionsSaveLoadSystem(),
             () => new MissionsGenerationSystem()],
-        [],
+        [() => new AdsInvokationUISystem()],
     ];
 
     protected override Func<object>[][] SystemBatches => Batches;
@@ -28,6 +32,8 @@ public sealed class MenuStarter : SceneStarter
     {
         yield return base.InitData();
         var core = Core!;
+        core.Add(new DataAds());
+        core.Add(new DataAdsMediation());
         core.Add(new DataCar { Id = CarId.VAZ_2106 });
         core.Add(new DataCarPreview());
         core.Add(new DataCarUpgrade());
@@ -36,5 +42,6 @@ public sealed class MenuStarter : SceneStarter
         core.Add(new DataReputation());
         core.Add(new DataGraphicsQuality());
         core.Add(new DataAudio());
+        core.Add(new DataRate());
     }
 }
