@@ -4,6 +4,7 @@ using Velmora.Cars;
 using Velmora.Economic;
 using Velmora.Game;
 using Velmora.GameTime;
+using Velmora.Location;
 using Velmora.Missions;
 using Velmora.Reputation;
 
@@ -25,7 +26,7 @@ public sealed class GameStarter : SceneStarter
             () => new MissionsStateManagingSystem()],
         [() => new MissionRestartSystem(), () => new MissionsTimeManagingSystem()],
         [() => new TimeScaleSystem(), () => new GameTimeScaleSystem()],
-        [() => new GameStateMissionsSystem(), () => new GameStateSystem()],
+        [() => new GameStateMissionsSystem(), () => new GameStateSystem(), () => new LocationPlacesMissionsSystem()],
         [],
         [() => new AdsInvokationUISystem()],
     ];

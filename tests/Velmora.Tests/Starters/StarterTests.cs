@@ -42,7 +42,7 @@ public sealed class StarterTests
             typeof(MissionsGenerationSystem), typeof(MissionRewardSystem), typeof(MissionsStateManagingSystem)],
         [typeof(MissionRestartSystem), typeof(MissionsTimeManagingSystem)],
         [typeof(TimeScaleSystem), typeof(GameTimeScaleSystem)],
-        [typeof(GameStateMissionsSystem), typeof(GameStateSystem)],
+        [typeof(GameStateMissionsSystem), typeof(GameStateSystem), typeof(Velmora.Location.LocationPlacesMissionsSystem)],
         [],
         [typeof(AdsInvokationUISystem)],
     ];
