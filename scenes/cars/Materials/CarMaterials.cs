@@ -1,0 +1,29 @@
+using Platform;
+
+namespace Velmora.Scenes;
+
+/// <summary>The materials of one car: each car gets its own, because its paint mask and colour are its own.</summary>
+internal static class CarMaterials
+{
+    public const string DamageMaskProperty = "_LerpMap";
+    public const string MetalColorProperty = "_MetalColor";
+
+    private static readonly Color GlassTint = new(0.1f, 0.17f, 0.27f, 0.58f);
+    private static Texture2D? _noDamage;
+
+    /// <summary>A black mask until the damage controller puts its own in: black means untouched paint.</summary>
+    private static Texture2D NoDamage => _noDamage ??= Texture2D.Solid(Color.Black, "No damage");
+
+    public static Material Paint(Color color)
+    {
+        var material = new Material(CarPaintShader.Shader, "Car paint") { Color = color };
+        material.SetTexture(DamageMaskProperty, NoDamage);
+        material.SetColor(MetalColorProperty, new Color(0.74f, 0.75f, 0.77f));
+        return material;
+    }
+
+    public static Material Glass() =>
+        new(CarGlassShader.Shader, "Car glass") { Color = GlassTint, Blend = BlendMode.Alpha, DoubleSided = true };
+
+    public static Material Wheel() => new(Shader.Lit, "Car wheels");
+}
