@@ -16,6 +16,7 @@ internal static class CarModelFactory
         LowerBody.Build(geometry, s);
         Greenhouse.Build(geometry, bp);
         Panels.Thicken(geometry);
+        PanelGaps.Open(geometry, s);
         Bumpers.Build(geometry, bp);
         Lamps.Build(geometry, bp);
         DoorFittings.Build(geometry, bp, rearHandles: s.FourDoors);

@@ -82,13 +82,24 @@ internal sealed class Interior
         }
     }
 
-    /// <summary>A seat: cushion and a backrest leaning back behind it, centred at x, its cushion's middle at z.</summary>
+    /// <summary>A seat: cushion and a backrest leaning back behind it, centred at x, its cushion's middle at z; the backrest stays under the rear window.</summary>
     private void AddSeat(float x, float width, float z)
     {
         var cushion = Floor + 0.22f;
         Solids.Box(_body, Frame.At(new Vector3(x, cushion, z)), new Vector3(width, 0.12f, 0.46f), Seat);
-        var back = Frame.Facing(new Vector3(x, cushion + 0.34f, z - 0.28f), new Vector3(0f, 0.2f, 1f), Vector3.UnitY);
-        Solids.Box(_body, back, new Vector3(width, 0.62f, 0.1f), Seat);
+        var backZ = z - 0.28f;
+        var height = MathF.Min(0.62f, UnderRearWindow(backZ - 0.12f) - cushion - 0.05f);
+        if (height < 0.2f) return;
+        var back = Frame.Facing(new Vector3(x, cushion + 0.03f + height * 0.5f, backZ), new Vector3(0f, 0.2f, 1f), Vector3.UnitY);
+        Solids.Box(_body, back, new Vector3(width, height, 0.1f), Seat);
+    }
+
+    /// <summary>The height of the cabin's rear face at z: the roof in front of the rear window, the window's slope over it.</summary>
+    private float UnderRearWindow(float z)
+    {
+        if (z >= _s.RoofRear) return _s.Roof - 0.08f;
+        var t = Math.Clamp((z - _s.RearWindowBase) / MathF.Max(_s.RoofRear - _s.RearWindowBase, 0.01f), 0f, 1f);
+        return _s.Belt + (_s.Roof - _s.Belt) * t - 0.04f;
     }
 
     private void AddLuggage()

@@ -48,7 +48,7 @@ internal sealed class LowerBody
             for (var j = 0; j < Last; j++)
             {
                 if (inArch && j <= Side) continue;
-                var owner = j <= Sill ? _car[CarPartNames.Body] : _car[SidePanel(zm, side < 0)];
+                var owner = j <= Sill ? _car[CarPartNames.Body] : _car[_s.SidePanel(zm, side < 0)];
                 var tone = Tone.Paint;
                 var mid = (_sections[i][j] + _sections[i][j + 1]) * 0.5f;
                 var outward = new Vector3(side * mid.X, mid.Y - (_s.Bottom + _s.Belt) * 0.5f, 0f);
@@ -95,7 +95,7 @@ internal sealed class LowerBody
     private void AddArch(float axle, int side)
     {
         var chord = _s.ArchHalfChord;
-        var arch = ArchOutline(axle);
+        var arch = ArchShape.Outline(_s, axle);
         var outer = new List<Vector2> { new(axle + chord, _s.Sill) };
         outer.Add(new Vector2(axle + chord, SideTop(axle + chord)));
         foreach (var z in _z)
@@ -103,7 +103,7 @@ internal sealed class LowerBody
         outer.Add(new Vector2(axle - chord, SideTop(axle - chord)));
         outer.Add(new Vector2(axle - chord, _s.Sill));
 
-        var panel = _car[SidePanel(axle, side < 0)];
+        var panel = _car[_s.SidePanel(axle, side < 0)];
         var x = side * _s.HalfWidth;
         var center = new Vector2(axle, _s.ArchCenterY);
         foreach (var (a, b, c) in ArchSectors.Cut(arch, outer, center))
@@ -125,25 +125,6 @@ internal sealed class LowerBody
         body.Add(wall, new Vector3(side, 0f, 0f), Well);
     }
 
-    /// <summary>The arch edge from its front foot over the top to its rear foot, in (z, y).</summary>
-    private List<Vector2> ArchOutline(float axle)
-    {
-        const int Steps = 8;
-        var r = _s.ArchRadius;
-        var cy = _s.ArchCenterY;
-        var points = new List<Vector2>();
-        var start = 0f;
-        if (_s.Sill >= cy) start = MathF.Asin(MathF.Min((_s.Sill - cy) / r, 0.95f));
-        else points.Add(new Vector2(axle + r, _s.Sill));
-        for (var k = 0; k <= Steps; k++)
-        {
-            var a = start + (MathF.PI - 2f * start) * k / Steps;
-            points.Add(new Vector2(axle + r * MathF.Cos(a), cy + r * MathF.Sin(a)));
-        }
-        if (_s.Sill < cy) points.Add(new Vector2(axle - r, _s.Sill));
-        return points;
-    }
-
     private static Vector3 Lift(Vector2 zy, float x) => new(x, zy.Y, zy.X);
 
     private Vector3 P(int station, int j, int side)
@@ -159,14 +140,6 @@ internal sealed class LowerBody
         foreach (var axle in _arches)
             if (MathF.Abs(z - axle) < _s.ArchHalfChord) return axle;
         return null;
-    }
-
-    private string SidePanel(float z, bool left)
-    {
-        if (z > _s.DoorFront) return CarPartNames.Fender(left);
-        if (z > _s.DoorSplit) return CarPartNames.Door('F', left);
-        if (!_s.FourDoors) return CarPartNames.Door('R', left);
-        return z > _s.DoorRear ? CarPartNames.Door('R', left) : CarPartNames.Body;
     }
 
     private string? TopOwner(float z)

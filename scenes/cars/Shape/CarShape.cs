@@ -146,4 +146,13 @@ internal sealed record CarShape
 
     /// <summary>Half the cabin's width at shoulder height of a seated driver.</summary>
     public float SeatRoom => CabinHalfWidth(Sill + 0.86f) - 0.06f;
+
+    /// <summary>The part that owns the side of the lower body at <paramref name="z"/>: fender, door or the body's rear quarter.</summary>
+    public string SidePanel(float z, bool left)
+    {
+        if (z > DoorFront) return CarPartNames.Fender(left);
+        if (z > DoorSplit) return CarPartNames.Door('F', left);
+        if (!FourDoors) return CarPartNames.Door('R', left);
+        return z > DoorRear ? CarPartNames.Door('R', left) : CarPartNames.Body;
+    }
 }

@@ -38,7 +38,7 @@ internal static class CoupeStyle
         Extras = Wing,
     };
 
-    /// <summary>A wing on two posts across the rear of the lid, and a dark intake in the front bumper.</summary>
+    /// <summary>A wing on two posts across the rear of the lid, and dark intakes either side of the front plate.</summary>
     private static void Wing(CarGeometry car, CarBlueprint bp)
     {
         var s = bp.Shape;
@@ -56,7 +56,10 @@ internal static class CoupeStyle
         }
 
         var bumper = car[CarPartNames.BumperFront];
-        var intake = Frame.Facing(new Vector3(0f, 0.21f, s.Nose + 0.07f), Vector3.UnitZ, Vector3.UnitY);
-        Solids.Box(bumper, intake, new Vector3(0.8f, 0.07f, 0.02f), Tone.Trim(CarColors.Well), skipBack: true);
+        foreach (var x in new[] { -0.5f, 0.5f })
+        {
+            var intake = Frame.Facing(new Vector3(x, 0.32f, s.Nose + bp.FrontBumper.Out + 0.004f), Vector3.UnitZ, Vector3.UnitY);
+            Solids.Box(bumper, intake, new Vector3(0.3f, 0.1f, 0.008f), Tone.Trim(CarColors.Well), skipBack: true);
+        }
     }
 }

@@ -42,13 +42,14 @@ internal static class OffRoadStyle
         Grille = new GrilleSpec(0.36f, 0.66f, 1.0f, CarColors.BlackPlastic, Color.FromBytes(0x5C, 0x69, 0x3B), 8, Vertical: true),
         Wheels = new WheelLook(Color.FromBytes(0x5C, 0x69, 0x3B), CarColors.BlackPlastic),
         RearPlateY = 0.72f,
-        Extras = SpareWheel,
+        Extras = Fittings,
     };
 
-    /// <summary>The spare wheel on the rear door, turned to face backwards.</summary>
-    private static void SpareWheel(CarGeometry car, CarBlueprint bp)
+    /// <summary>Flared arches, and the spare wheel on the rear door turned to face backwards.</summary>
+    private static void Fittings(CarGeometry car, CarBlueprint bp)
     {
         var s = bp.Shape;
+        ArchFlares.Add(car, s, 0.07f, 0.035f, Steel);
         var wheel = Wheels.Build("spare", s, bp.Wheels, left: false);
         var place = Matrix4x4.CreateRotationY(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(-0.3f, 1.12f, s.Tail - s.WheelWidth * 0.5f - 0.03f);
         car[CarPartNames.Trunk].AddPlaced(wheel, place);

@@ -25,15 +25,20 @@ internal static class CarPark
         var renderer = ground.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshBuilder.Box(new Vector3(200f, 0.1f, 200f), Color.White);
         renderer.Material = lot;
+    }
 
-        var lines = new Material(Shader.Lit, "Lines") { Color = new Color(0.96f, 0.96f, 0.94f) };
-        var line = MeshBuilder.Box(new Vector3(0.1f, 0.01f, 5.6f), Color.White);
-        for (var i = -8; i <= 8; i++)
+    /// <summary>Painted lines between the angled bays of a row of <paramref name="count"/> cars standing <paramref name="spacing"/> apart, centred on x = 0.</summary>
+    public static void Bays(float z, int count, float spacing, float yawDegrees)
+    {
+        var paint = new Material(Shader.Lit, "Lines") { Color = new Color(0.97f, 0.97f, 0.95f) };
+        var line = MeshBuilder.Box(new Vector3(0.1f, 0.01f, 5.4f), Color.White);
+        for (var i = 0; i <= count; i++)
         {
             var mark = new SceneObject("Bay line").AddComponent<MeshRenderer>();
             mark.Mesh = line;
-            mark.Material = lines;
-            mark.Transform.Position = new Vector3(i * 2.9f - 1.45f, 0.005f, 0f);
+            mark.Material = paint;
+            mark.Transform.Position = new Vector3((i - count * 0.5f) * spacing, 0.005f, z);
+            mark.Transform.Rotation = Yaw(yawDegrees);
         }
     }
 
@@ -52,7 +57,9 @@ internal static class CarPark
     {
         var car = Scenes.CarModels.Template(id).Instantiate();
         car.Transform.Position = position;
-        car.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        car.Transform.Rotation = Yaw(yawDegrees);
         return car;
     }
+
+    private static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
 }

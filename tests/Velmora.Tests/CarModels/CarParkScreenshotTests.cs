@@ -12,6 +12,8 @@ namespace Velmora.Tests.CarModels;
 [Trait("Category", "Window")]
 public sealed class CarParkScreenshotTests(GlThread gl)
 {
+    private const float Yaw = 24f;
+
     public static TheoryData<CarModelId> Models() => new(Scenes.CarModels.All);
 
     [WindowFact]
@@ -24,13 +26,15 @@ public sealed class CarParkScreenshotTests(GlThread gl)
             QualitySettings.Level = 4;
             CarPark.Light();
             var camera = CarPark.Camera(new Vector3(0f, 8.5f, 15.5f), new Vector3(0f, 0.2f, -1.2f), 52f);
+            CarPark.Bays(3f, 7, 2.9f, Yaw);
+            CarPark.Bays(-4.2f, 6, 2.9f, Yaw);
             var points = new List<(CarModelId, Vector3)>();
             var ids = Scenes.CarModels.All;
             for (var i = 0; i < ids.Count; i++)
             {
                 var front = i < 7;
-                var x = front ? (3 - i) * 2.9f : (9.5f - i) * 2.9f;
-                var car = CarPark.Place(ids[i], new Vector3(x, 0f, front ? 3f : -4.2f), 24f);
+                var x = (front ? 3 - i : 9.5f - i) * 2.9f;
+                var car = CarPark.Place(ids[i], new Vector3(x, 0f, front ? 3f : -4.2f), Yaw);
                 var d = Scenes.CarModels.Dimensions(ids[i]);
                 points.Add((ids[i], car.Transform.TransformPoint(new Vector3(0f, 0.55f * d.Height, 0.3f))));
             }
