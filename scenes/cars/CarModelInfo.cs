@@ -12,6 +12,9 @@ public sealed class CarModelInfo : Component
     public Material PaintMaterial { get; internal set; } = null!;
 
     public Material GlassMaterial { get; internal set; } = null!;
+
+    /// <summary>The glass with a crack across each pane, for windows that are about to shatter.</summary>
+    public Material CrackedGlassMaterial { get; internal set; } = null!;
     public Material WheelMaterial { get; internal set; } = null!;
 
     /// <summary>The car's colour; setting it repaints every body panel at once.</summary>

@@ -12,6 +12,7 @@ internal static class CarAssembler
         info.Dimensions = model.Dimensions;
         info.PaintMaterial = CarMaterials.Paint(paint);
         info.GlassMaterial = CarMaterials.Glass();
+        info.CrackedGlassMaterial = CarMaterials.CrackedGlass();
         info.WheelMaterial = CarMaterials.Wheel();
 
         var objects = new Dictionary<string, SceneObject>(StringComparer.Ordinal);

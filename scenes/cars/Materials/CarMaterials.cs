@@ -22,8 +22,24 @@ internal static class CarMaterials
         return material;
     }
 
-    public static Material Glass() =>
-        new(CarGlassShader.Shader, "Car glass") { Color = GlassTint, Blend = BlendMode.Alpha, DoubleSided = true };
+    public const string CracksProperty = "_Cracks";
+
+    /// <summary>Intact glass sets its crack amount to zero too: a uniform left unset keeps the value of the last pane drawn.</summary>
+    public static Material Glass()
+    {
+        var material = new Material(CarGlassShader.Shader, "Car glass") { Color = GlassTint, Blend = BlendMode.Alpha, DoubleSided = true };
+        material.SetFloat(CracksProperty, 0f);
+        return material;
+    }
+
+    /// <summary>The same glass with a starred crack across each pane, for a window that has taken a hit.</summary>
+    public static Material CrackedGlass()
+    {
+        var material = Glass();
+        material.Name = "Car glass, cracked";
+        material.SetFloat(CracksProperty, 1f);
+        return material;
+    }
 
     public static Material Wheel() => new(Shader.Lit, "Car wheels");
 }

@@ -268,6 +268,25 @@ public sealed class CarModelTests : IDisposable
     }
 
     [Fact]
+    public void A_cracked_glass_is_ready_for_windows_about_to_shatter()
+    {
+        var car = CarModelParts.Build(CarModelId.Volga);
+        var cracked = car.Info.CrackedGlassMaterial;
+
+        Assert.Same(car.Info.GlassMaterial.Shader, cracked.Shader);
+        Assert.Equal(BlendMode.Alpha, cracked.Blend);
+        Assert.Equal(1f, cracked.GetFloat("_Cracks"));
+        Assert.True(car.Info.GlassMaterial.HasProperty("_Cracks"));
+        Assert.Equal(0f, car.Info.GlassMaterial.GetFloat("_Cracks"));
+        foreach (var name in CarPartNames.Glass)
+        {
+            var uv = car[name].Mesh!.UV;
+            Assert.Contains(new Vector2(0f, 0f), uv);
+            Assert.Contains(new Vector2(1f, 1f), uv);
+        }
+    }
+
+    [Fact]
     public void An_unknown_model_id_is_refused()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => Scenes.CarModels.Template((CarModelId)99));

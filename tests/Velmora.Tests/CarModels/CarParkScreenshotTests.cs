@@ -103,6 +103,48 @@ public sealed class CarParkScreenshotTests(GlThread gl)
         Assert.True(rim[^1] > tyre[tyre.Count / 2] + 60, $"{id}: the rim (brightest {rim[^1]}) is lighter than the tyre (median {tyre[tyre.Count / 2]})");
     }
 
+    [WindowFact]
+    public void A_cracked_windscreen_shows_white_crack_lines_and_the_other_windows_stay_clear()
+    {
+        var intact = ShotPath("windscreen.png");
+        var cracked = ShotPath("windscreen-cracked.png");
+        var samples = gl.Invoke(() =>
+        {
+            using var host = WindowHost.Open("Cracked glass", 1280, 720, hidden: true);
+            QualitySettings.Level = 4;
+            CarPark.Light();
+            var car = CarPark.Place(CarModelId.VAZ_2106, Vector3.Zero, 0f);
+            var camera = CarPark.Camera(new Vector3(-1.6f, 2.2f, 4.2f), new Vector3(0f, 1.05f, 0.4f), 40f);
+            host.Run(maxFrames: 3, screenshotPath: intact);
+            var windscreen = car.Transform.Find("glass_front")!.SceneObject.GetComponent<MeshRenderer>()!;
+            windscreen.Material = car.GetComponent<CarModelInfo>()!.CrackedGlassMaterial;
+            host.Run(maxFrames: 2, screenshotPath: cracked);
+
+            List<Vector3> Samples(MeshRenderer pane)
+            {
+                var points = new List<Vector3>();
+                var v = pane.Mesh!.Vertices;
+                for (var s = 0.1f; s < 0.95f; s += 0.05f)
+                for (var t = 0.1f; t < 0.95f; t += 0.05f)
+                {
+                    var bottom = Vector3.Lerp(v[0], v[1], s);
+                    var top = Vector3.Lerp(v[3], v[2], s);
+                    points.Add(camera.WorldToScreenPoint(pane.Transform.TransformPoint(Vector3.Lerp(bottom, top, t))));
+                }
+                return points;
+            }
+            var side = car.Transform.Find("door_FL/glass_FL")!.SceneObject.GetComponent<MeshRenderer>()!;
+            return (windscreen: Samples(windscreen), side: Samples(side));
+        });
+
+        var before = Texture2D.Load(intact);
+        var after = Texture2D.Load(cracked);
+        var brighter = samples.windscreen.Count(p => Brightness(At(after, p)) > Brightness(At(before, p)) + 90);
+        Assert.InRange(brighter, samples.windscreen.Count / 20, samples.windscreen.Count / 2);
+        var side = samples.side.Count(p => Math.Abs(Brightness(At(after, p)) - Brightness(At(before, p))) > 30);
+        Assert.True(side == 0, $"{side} spots of the intact side window changed");
+    }
+
     private static string ShotPath(string name) =>
         Path.Combine(Environment.GetEnvironmentVariable("VELMORA_SHOTS") ?? Path.Combine(Path.GetTempPath(), "velmora-car-models"), name);
 
