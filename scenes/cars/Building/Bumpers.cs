@@ -13,20 +13,20 @@ internal static class Bumpers
         Add(car[CarPartNames.BumperRear], bp.Shape, bp.RearBumper, front: false);
     }
 
-    private static void Add(PartGeometry part, CarShape s, BumperSpec spec, bool front)
+    private static void Add(PartGeometry part, CarShape s, BumperDesign design, bool front)
     {
         var axle = front ? s.FrontAxle : s.RearAxle;
         var sideStart = front ? s.Nose - s.NoseRound : s.Tail + s.TailRound;
         var room = MathF.Abs(sideStart - axle) - s.ArchHalfChord - 0.04f;
-        var wrap = Math.Clamp(spec.Wrap, 0.01f, MathF.Max(room, 0.01f));
-        var middle = (spec.Bottom + spec.Top) * 0.5f;
-        var h = (spec.Top - spec.Bottom) * 0.5f;
-        var b = MathF.Min(spec.Bevel, h * 0.8f);
+        var wrap = Math.Clamp(design.Wrap, 0.01f, MathF.Max(room, 0.01f));
+        var middle = (design.Bottom + design.Top) * 0.5f;
+        var h = (design.Top - design.Bottom) * 0.5f;
+        var b = MathF.Min(design.Bevel, h * 0.8f);
         Vector2[] section =
         [
-            new(-Embed, -h), new(spec.Out - b, -h), new(spec.Out, -h + b),
-            new(spec.Out, h - b), new(spec.Out - b, h), new(-Embed, h),
+            new(-Embed, -h), new(design.Out - b, -h), new(design.Out, -h + b),
+            new(design.Out, h - b), new(design.Out - b, h), new(-Embed, h),
         ];
-        Sweep.Along(part, EndOutline.Around(s, front, middle, wrap), section, Vector3.UnitY, spec.Tone);
+        Sweep.Along(part, EndOutline.Around(s, front, middle, wrap), section, Vector3.UnitY, design.Tone);
     }
 }

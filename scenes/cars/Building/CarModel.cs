@@ -3,15 +3,4 @@ using Platform;
 namespace Velmora.Scenes;
 
 /// <summary>A built model, kept once per id; each copy in the scene gets its own meshes and materials from it.</summary>
-internal sealed record CarModel(CarModelId Id, Color DefaultPaint, CarDimensions Dimensions, IReadOnlyList<PartModel> Parts)
-{
-    public int TriangleCount
-    {
-        get
-        {
-            var count = 0;
-            foreach (var p in Parts) count += p.Mesh.TriangleCount;
-            return count;
-        }
-    }
-}
+internal sealed record CarModel(CarModelId Id, Color DefaultPaint, CarDimensions Dimensions, IReadOnlyList<PartModel> Parts);

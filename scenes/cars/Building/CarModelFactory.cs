@@ -10,6 +10,7 @@ internal static class CarModelFactory
     {
         var s = bp.Shape;
         var geometry = new CarGeometry();
+        // Every part exists, in a fixed order, before any builder adds to it.
         foreach (var name in CarPartNames.Painted) _ = geometry[name];
         foreach (var name in CarPartNames.Glass) _ = geometry[name];
 
@@ -32,7 +33,7 @@ internal static class CarModelFactory
         foreach (var name in CarPartNames.Painted)
             parts.Add(Place(geometry[name], s, null, placements, atlas[geometry[name]], PartMaterial.Paint));
         foreach (var name in CarPartNames.Glass)
-            parts.Add(Place(geometry[name], s, GlassParent(name, bp), placements, PaneUv(geometry[name]), PartMaterial.Glass));
+            parts.Add(Place(geometry[name], s, GlassParent(name, bp), placements, UvLayout.Panes(geometry[name]), PartMaterial.Glass));
         foreach (var name in CarPartNames.Wheels) parts.Add(Wheel(name, bp));
 
         return new CarModel(bp.Id, bp.Paint, Measure(bp, geometry), parts);
@@ -45,19 +46,6 @@ internal static class CarModelFactory
         var local = parent == null ? pivot : pivot - pivots[parent];
         var region = material == PartMaterial.Paint ? uv!.Region : default;
         return new PartModel(part.Name, parent, local, PartMeshes.Build(part, pivot, uv), material, kind, axis, anchor, region);
-    }
-
-    /// <summary>Each pane of glass spans the whole texture square, which is where the crack pattern is drawn.</summary>
-    private static PartUv PaneUv(PartGeometry glass)
-    {
-        Vector2[] corners = [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)];
-        var uv = new Vector2[glass.Faces.Count][];
-        for (var f = 0; f < uv.Length; f++)
-        {
-            uv[f] = new Vector2[glass.Faces[f].Points.Length];
-            for (var i = 0; i < uv[f].Length; i++) uv[f][i] = corners[i % corners.Length];
-        }
-        return new PartUv(uv, UvRect.Unit);
     }
 
     /// <summary>Side windows ride on the doors they sit in, and a tailgate carries the rear window.</summary>

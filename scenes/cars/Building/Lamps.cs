@@ -22,7 +22,7 @@ internal static class Lamps
 
     private static string RearOwner(CarShape s, float y) => y > s.TrunkLipBottom ? CarPartNames.Trunk : CarPartNames.Body;
 
-    private static void Place(PartGeometry part, LampSpec lamp, float faceZ, bool front)
+    private static void Place(PartGeometry part, LampDesign lamp, float faceZ, bool front)
     {
         Span<float> xs = lamp.Mirrored ? [lamp.X, -lamp.X] : [lamp.X];
         foreach (var x in xs)
@@ -33,7 +33,7 @@ internal static class Lamps
         }
     }
 
-    private static void Round(PartGeometry part, Frame frame, LampSpec lamp)
+    private static void Round(PartGeometry part, Frame frame, LampDesign lamp)
     {
         var r = lamp.Width * 0.5f;
         var lens = Tone.Glow(lamp.Lens);
@@ -44,14 +44,14 @@ internal static class Lamps
         Lathe.Turn(part, frame, profile, RoundSegments);
     }
 
-    private static void Rectangle(PartGeometry part, Frame frame, LampSpec lamp)
+    private static void Rectangle(PartGeometry part, Frame frame, LampDesign lamp)
     {
         if (lamp.Rim is { } rim)
             Solids.Box(part, frame with { Origin = frame.Point(0f, 0f, Depth * 0.4f) }, new Vector3(lamp.Width + 0.03f, lamp.Height + 0.03f, Depth * 0.8f), Tone.Trim(rim), skipBack: true);
         Solids.Box(part, frame with { Origin = frame.Point(0f, 0f, Depth * 0.5f) }, new Vector3(lamp.Width, lamp.Height, Depth), Tone.Glow(lamp.Lens), skipBack: true);
     }
 
-    private static void AddGrille(PartGeometry body, GrilleSpec g, float noseZ)
+    private static void AddGrille(PartGeometry body, GrilleDesign g, float noseZ)
     {
         var height = g.Top - g.Bottom;
         var frame = Frame.Facing(new Vector3(0f, (g.Top + g.Bottom) * 0.5f, noseZ), Vector3.UnitZ, Vector3.UnitY);

@@ -10,9 +10,9 @@ namespace Velmora.Scenes;
 /// </summary>
 internal sealed class LowerBody
 {
-    private const int Rocker = 0;
-    private const int Sill = 1;
-    private const int Side = 2;
+    // Bands of the section, counted from the bottom edge up one side: rocker 0, sill 1, side 2, shoulder 3 and on.
+    private const int SillBand = 1;
+    private const int SideBand = 2;
 
     private static readonly Tone Underside = Tone.Trim(CarColors.Underside);
     private static readonly Tone Well = Tone.Trim(CarColors.Well);
@@ -43,16 +43,16 @@ internal sealed class LowerBody
         for (var i = 0; i + 1 < _z.Length; i++)
         {
             var zm = (_z[i] + _z[i + 1]) * 0.5f;
-            var inArch = ArchAt(zm) != null;
+            var inArch = InArch(zm);
             for (var side = -1; side <= 1; side += 2)
             for (var j = 0; j < Last; j++)
             {
-                if (inArch && j <= Side) continue;
-                var owner = j <= Sill ? _car[CarPartNames.Body] : _car[_s.SidePanel(zm, side < 0)];
-                var tone = Tone.Paint;
+                // Round a wheel the sill and rocker are left open and the side band is cut by AddArch.
+                if (inArch && j <= SideBand) continue;
+                var owner = j <= SillBand ? _car[CarPartNames.Body] : _car[_s.SidePanel(zm, side < 0)];
                 var mid = (_sections[i][j] + _sections[i][j + 1]) * 0.5f;
                 var outward = new Vector3(side * mid.X, mid.Y - (_s.Bottom + _s.Belt) * 0.5f, 0f);
-                owner.AddQuad(P(i, j, side), P(i, j + 1, side), P(i + 1, j + 1, side), P(i + 1, j, side), outward, tone);
+                owner.AddQuad(P(i, j, side), P(i, j + 1, side), P(i + 1, j + 1, side), P(i + 1, j, side), outward, Tone.Paint);
             }
             var top = TopOwner(zm);
             if (top != null)
@@ -96,8 +96,7 @@ internal sealed class LowerBody
     {
         var chord = _s.ArchHalfChord;
         var arch = ArchShape.Outline(_s, axle);
-        var outer = new List<Vector2> { new(axle + chord, _s.Sill) };
-        outer.Add(new Vector2(axle + chord, SideTop(axle + chord)));
+        var outer = new List<Vector2> { new(axle + chord, _s.Sill), new(axle + chord, SideTop(axle + chord)) };
         foreach (var z in _z)
             if (z < axle + chord - 1e-4f && z > axle - chord + 1e-4f) outer.Add(new Vector2(z, SideTop(z)));
         outer.Add(new Vector2(axle - chord, SideTop(axle - chord)));
@@ -135,11 +134,11 @@ internal sealed class LowerBody
 
     private float SideTop(float z) => _s.TopAt(z) - _s.Shoulder;
 
-    private float? ArchAt(float z)
+    private bool InArch(float z)
     {
         foreach (var axle in _arches)
-            if (MathF.Abs(z - axle) < _s.ArchHalfChord) return axle;
-        return null;
+            if (MathF.Abs(z - axle) < _s.ArchHalfChord) return true;
+        return false;
     }
 
     private string? TopOwner(float z)
@@ -197,7 +196,7 @@ internal sealed class LowerBody
         if (_s.FrontAxle + chord > _s.Nose - _s.NoseRound || _s.RearAxle - chord < _s.Tail + _s.TailRound)
             throw new InvalidOperationException("A wheel arch reaches into the rounded end of the body.");
         foreach (var edge in new[] { _s.DoorFront, _s.DoorSplit, _s.FourDoors ? _s.DoorRear : _s.DoorSplit })
-            if (ArchAt(edge) != null)
+            if (InArch(edge))
                 throw new InvalidOperationException($"A door edge at z = {edge} cuts through a wheel arch.");
         foreach (var axle in _arches)
             if (_s.ArchCenterY + _s.ArchRadius > SideTop(axle) - 0.02f)

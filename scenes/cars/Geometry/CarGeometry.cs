@@ -19,6 +19,4 @@ internal sealed class CarGeometry
             return part;
         }
     }
-
-    public bool Contains(string name) => _parts.ContainsKey(name);
 }

@@ -51,16 +51,6 @@ internal sealed class PartGeometry
         }
     }
 
-    public int TriangleCount
-    {
-        get
-        {
-            var count = 0;
-            foreach (var f in Faces) count += f.Points.Length - 2;
-            return count;
-        }
-    }
-
     /// <summary>Corners lying on the straight line between their neighbours would give the fan a triangle of no area.</summary>
     private static void DropStraightCorners(List<Vector3> points)
     {

@@ -31,6 +31,19 @@ internal static class UvLayout
         return result;
     }
 
+    /// <summary>Each pane of glass spans the whole texture square, which is where the crack pattern is drawn.</summary>
+    public static PartUv Panes(PartGeometry glass)
+    {
+        Vector2[] corners = [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)];
+        var uv = new Vector2[glass.Faces.Count][];
+        for (var f = 0; f < uv.Length; f++)
+        {
+            uv[f] = new Vector2[glass.Faces[f].Points.Length];
+            for (var i = 0; i < uv[f].Length; i++) uv[f][i] = corners[i % corners.Length];
+        }
+        return new PartUv(uv, UvRect.Unit);
+    }
+
     /// <summary>The largest metres-to-texture scale at which every part rectangle still fits in the unit square.</summary>
     private static float FitScale(List<PartCanvas> layouts, Vector2[] sizes)
     {

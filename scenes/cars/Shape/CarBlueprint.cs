@@ -12,11 +12,11 @@ internal sealed record CarBlueprint
     public SideWindows Windows { get; init; } = new();
     public ScreenInsets Windscreen { get; init; } = ScreenInsets.Standard;
     public ScreenInsets RearScreen { get; init; } = ScreenInsets.Standard;
-    public required BumperSpec FrontBumper { get; init; }
-    public required BumperSpec RearBumper { get; init; }
-    public IReadOnlyList<LampSpec> FrontLamps { get; init; } = [];
-    public IReadOnlyList<LampSpec> RearLamps { get; init; } = [];
-    public GrilleSpec? Grille { get; init; }
+    public required BumperDesign FrontBumper { get; init; }
+    public required BumperDesign RearBumper { get; init; }
+    public IReadOnlyList<LampDesign> FrontLamps { get; init; } = [];
+    public IReadOnlyList<LampDesign> RearLamps { get; init; } = [];
+    public GrilleDesign? Grille { get; init; }
     public WheelLook Wheels { get; init; } = WheelLook.Steel;
 
     /// <summary>Rows of seats: the front pair, then benches behind it.</summary>
@@ -25,6 +25,6 @@ internal sealed record CarBlueprint
     /// <summary>Height of the rear number plate's centre; the front plate sits on the bumper.</summary>
     public float RearPlateY { get; init; } = 0.6f;
 
-    /// <summary>Style-specific pieces (spoiler, spare wheel, roof rails) added after the common ones.</summary>
+    /// <summary>Pieces only this model has (spoiler, spare wheel, roof rails), added after the common ones.</summary>
     public Action<CarGeometry, CarBlueprint>? Extras { get; init; }
 }

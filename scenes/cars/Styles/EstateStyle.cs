@@ -32,15 +32,15 @@ internal static class EstateStyle
             RearGlassInDoor = false,
         },
         RearScreen = new ScreenInsets(0.07f, 0.05f, 0.04f),
-        FrontBumper = new BumperSpec(0.33f, 0.47f, 0.08f, 0.22f, Chrome),
-        RearBumper = new BumperSpec(0.33f, 0.47f, 0.08f, 0.22f, Chrome),
+        FrontBumper = new BumperDesign(0.33f, 0.47f, 0.08f, 0.22f, Chrome),
+        RearBumper = new BumperDesign(0.33f, 0.47f, 0.08f, 0.22f, Chrome),
         FrontLamps =
         [
-            LampSpec.Box(0.52f, 0.64f, 0.3f, 0.13f, CarColors.HeadLamp, CarColors.Chrome),
-            LampSpec.Box(0.72f, 0.64f, 0.06f, 0.13f, CarColors.Amber),
+            LampDesign.Box(0.52f, 0.64f, 0.3f, 0.13f, CarColors.HeadLamp, CarColors.Chrome),
+            LampDesign.Box(0.72f, 0.64f, 0.06f, 0.13f, CarColors.Amber),
         ],
-        RearLamps = [LampSpec.Box(0.68f, 0.66f, 0.1f, 0.26f, CarColors.TailRed, CarColors.BlackPlastic)],
-        Grille = new GrilleSpec(0.34f, 0.57f, 0.72f, CarColors.BlackPlastic, CarColors.Chrome, 4),
+        RearLamps = [LampDesign.Box(0.68f, 0.66f, 0.1f, 0.26f, CarColors.TailRed, CarColors.BlackPlastic)],
+        Grille = new GrilleDesign(0.34f, 0.57f, 0.72f, CarColors.BlackPlastic, CarColors.Chrome, 4),
         RearPlateY = 0.6f,
         Extras = RoofRails,
     };

@@ -40,19 +40,19 @@ internal static class HatchbackStyle
         Shape = WedgeShape,
         Windscreen = new ScreenInsets(0.07f, 0.05f, 0.06f),
         RearScreen = new ScreenInsets(0.08f, 0.05f, 0.05f),
-        FrontBumper = new BumperSpec(0.3f, 0.48f, 0.08f, 0.32f, Black, 0.04f),
-        RearBumper = new BumperSpec(0.3f, 0.5f, 0.08f, 0.32f, Black, 0.04f),
+        FrontBumper = new BumperDesign(0.3f, 0.48f, 0.08f, 0.32f, Black, 0.04f),
+        RearBumper = new BumperDesign(0.3f, 0.5f, 0.08f, 0.32f, Black, 0.04f),
         FrontLamps =
         [
-            LampSpec.Box(0.5f, 0.56f, 0.36f, 0.1f, CarColors.HeadLamp, CarColors.BlackPlastic),
-            LampSpec.Box(0.76f, 0.56f, 0.05f, 0.1f, CarColors.Amber),
+            LampDesign.Box(0.5f, 0.56f, 0.36f, 0.1f, CarColors.HeadLamp, CarColors.BlackPlastic),
+            LampDesign.Box(0.76f, 0.56f, 0.05f, 0.1f, CarColors.Amber),
         ],
         RearLamps =
         [
-            LampSpec.Box(0.58f, 0.71f, 0.3f, 0.14f, CarColors.TailRed, CarColors.BlackPlastic),
-            LampSpec.Box(0.36f, 0.71f, 0.1f, 0.14f, CarColors.Reverse, CarColors.BlackPlastic),
+            LampDesign.Box(0.58f, 0.71f, 0.3f, 0.14f, CarColors.TailRed, CarColors.BlackPlastic),
+            LampDesign.Box(0.36f, 0.71f, 0.1f, 0.14f, CarColors.Reverse, CarColors.BlackPlastic),
         ],
-        Grille = new GrilleSpec(0.27f, 0.53f, 0.6f, CarColors.BlackPlastic, CarColors.BlackPlastic, 0),
+        Grille = new GrilleDesign(0.27f, 0.53f, 0.6f, CarColors.BlackPlastic, CarColors.BlackPlastic, 0),
         Wheels = new WheelLook(CarColors.SteelRim, CarColors.BlackPlastic),
         RearPlateY = 0.54f,
     };

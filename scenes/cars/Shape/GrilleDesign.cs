@@ -3,4 +3,4 @@ using Platform;
 namespace Velmora.Scenes;
 
 /// <summary>A grille on the nose: a dark panel with bars across it (upright bars when <see cref="Vertical"/>).</summary>
-internal readonly record struct GrilleSpec(float HalfWidth, float Bottom, float Top, Color Back, Color Bars, int BarCount, bool Vertical = false);
+internal readonly record struct GrilleDesign(float HalfWidth, float Bottom, float Top, Color Back, Color Bars, int BarCount, bool Vertical = false);
