@@ -41,5 +41,11 @@ internal static class CarMaterials
         return material;
     }
 
-    public static Material Wheel() => new(Shader.Lit, "Car wheels");
+    /// <summary>Wheels keep their own colours (rubber, rims) and share the paint shader's shadow handling, which suits their thin rims.</summary>
+    public static Material Wheel()
+    {
+        var material = new Material(CarPaintShader.Shader, "Car wheels");
+        material.SetTexture(DamageMaskProperty, NoDamage);
+        return material;
+    }
 }

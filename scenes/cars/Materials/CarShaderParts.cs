@@ -58,7 +58,7 @@ internal static class CarShaderParts
         float sunlight(vec3 n, float facing)
         {
             if (_ShadowStrength <= 0.0 || facing <= 0.0) return 1.0;
-            vec4 p = _LightViewProj * vec4(fragWorldPos + n * 0.08, 1.0);
+            vec4 p = _LightViewProj * vec4(fragWorldPos + n * (0.06 + 0.12 * (1.0 - facing)), 1.0);
             vec3 c = p.xyz / p.w;
             float rim = max(abs(c.x), abs(c.y));
             if (rim >= 1.0 || c.z >= 1.0) return 1.0;

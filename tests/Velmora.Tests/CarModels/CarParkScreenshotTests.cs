@@ -64,7 +64,7 @@ public sealed class CarParkScreenshotTests(GlThread gl)
             CarPark.Light();
             var car = CarPark.Place(id, Vector3.Zero, 0f);
             var d = Scenes.CarModels.Dimensions(id);
-            var distance = 2.05f * MathF.Max(d.Length, 2.2f * d.Height);
+            var distance = 1.6f * MathF.Max(d.Length, 2.2f * d.Height);
             var eye = new Vector3(-0.62f * distance, 0.9f + 0.45f * d.Height, 0.68f * distance);
             var camera = CarPark.Camera(eye, new Vector3(0f, d.Height * 0.42f, 0.1f), 38f);
             host.Run(maxFrames: 3, screenshotPath: path);
