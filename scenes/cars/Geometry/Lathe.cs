@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Velmora.Scenes;
 
-/// <summary>One point of a lathe profile: a radius, a distance along the axis, and the tone of the band that ends here.</summary>
-internal readonly record struct LathePoint(float Radius, float Along, Tone Tone);
-
 /// <summary>
 /// Turns a profile round an axis (the frame's forward): wheels, round lamps, steering wheels. The
 /// profile runs with the solid's outside on its left in the (along, radius) plane, so each band knows

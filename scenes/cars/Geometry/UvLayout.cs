@@ -170,6 +170,3 @@ internal static class UvLayout
         }
     }
 }
-
-/// <summary>Texture coordinates of one part, per face and corner, and the rectangle of the atlas they keep to.</summary>
-internal sealed record PartUv(Vector2[][] FaceCorners, UvRect Region);

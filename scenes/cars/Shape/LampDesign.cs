@@ -2,8 +2,6 @@ using Platform;
 
 namespace Velmora.Scenes;
 
-internal enum LampShape { Round, Box }
-
 /// <summary>
 /// A lamp on the front or rear face: centre (x, y), size (a round lamp's width is its diameter), lens
 /// colour and an optional rim. Mirrored lamps also appear at −x.

@@ -1,8 +1,5 @@
 namespace Velmora.Scenes;
 
-/// <summary>A pillar between two side windows: its centre line from the window's bottom (z) to its top (z), and its width.</summary>
-internal readonly record struct Pillar(float BottomZ, float TopZ, float Width);
-
 /// <summary>
 /// How a cabin side is cut into windows: the A and C pillars along the cabin's front and rear edges,
 /// the pillars between, and which glass each window belongs to ("F" front, "R" rear).
