@@ -28,9 +28,9 @@ internal sealed class BuildingPlanner
             planner._taken.Clear();
             foreach (var landmark in landmarks)
                 if (landmark.Block == block.Id) planner._taken.Add(landmark.Footprint.Grown(6f));
-            if (depot.Block == block.Id) planner.Reserve(block, depot, BuildingStyle.Depot, 34f, 24f, 2);
+            if (depot.Block == block.Id) planner.Reserve(block, depot, BuildingStyle.Depot, 36f, 22f, 2, 7f);
             foreach (var shop in shops)
-                if (shop.Block == block.Id) planner.Reserve(block, shop, BuildingStyle.Shop, ShopWidth, ShopDepth, 2 + random.Next(2));
+                if (shop.Block == block.Id) planner.Reserve(block, shop, BuildingStyle.Shop, ShopWidth, ShopDepth, 2 + random.Next(2), 0.5f);
             var houses = block.District == District.Residential && random.NextDouble() < 0.6;
             var rules = LotRules.For(block.District, houses);
             if (rules == null) continue;
@@ -43,9 +43,9 @@ internal sealed class BuildingPlanner
         return planner._buildings;
     }
 
-    private void Reserve(CityBlock block, KerbSite site, BuildingStyle style, float width, float depth, int floors)
+    private void Reserve(CityBlock block, KerbSite site, BuildingStyle style, float width, float depth, int floors, float setback)
     {
-        var front = site.Point + site.Inward * (CityDimensions.SidewalkWidth + 0.5f);
+        var front = site.Point + site.Inward * (CityDimensions.SidewalkWidth + setback);
         for (var shrink = 1f; shrink > 0.5f; shrink -= 0.1f)
         {
             var rect = new FootprintRect(front + site.Inward * (depth * shrink * 0.5f), site.Direction, width * shrink * 0.5f, depth * shrink * 0.5f);

@@ -166,7 +166,8 @@ internal static class BuildingMeshes
         for (var d = 0; d < doors; d++)
         {
             var at = front.Length * (d + 1) / (doors + 1);
-            front.Panel(detail, at - 2.3f, at + 2.3f, Base, Base + doorHeight, CityPalette.Pole);
+            front.Panel(detail, at - 2.3f, at + 2.3f, Base, Base + doorHeight, depot ? CityPalette.RollerDoor : CityPalette.ShedDoor);
+            if (depot) front.Panel(detail, at - 2.5f, at + 2.5f, Base + doorHeight, Base + doorHeight + 0.4f, CityPalette.Accent, 0.08f);
         }
         for (var face = 1; face < 4; face += 2)
             Facade.OfFace(f, face).Bands(detail, eaves - 2.2f, 1f, 1, 0f, 1.1f, 2f, CityPalette.Glass);

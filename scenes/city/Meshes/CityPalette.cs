@@ -5,8 +5,8 @@ namespace Velmora.Scenes.City;
 /// <summary>The city's colours: bright, a little warm, with dark glass and white markings.</summary>
 internal static class CityPalette
 {
-    public static readonly Color Asphalt = Color.FromBytes(0x5A, 0x5E, 0x66);
-    public static readonly Color BayAsphalt = Color.FromBytes(0x66, 0x6A, 0x73);
+    public static readonly Color Asphalt = Color.FromBytes(0x66, 0x6A, 0x72);
+    public static readonly Color BayAsphalt = Color.FromBytes(0x72, 0x76, 0x7E);
     public static readonly Color Marking = Color.FromBytes(0xF2, 0xF2, 0xEE);
     public static readonly Color MedianMarking = Color.FromBytes(0xF2, 0xC6, 0x3A);
     public static readonly Color Sidewalk = Color.FromBytes(0xC9, 0xC4, 0xBA);
@@ -35,6 +35,8 @@ internal static class CityPalette
         Color.FromBytes(0xC9, 0xBE, 0xA8), Color.FromBytes(0x86, 0xA6, 0x6E), Color.FromBytes(0xA9, 0x8A, 0x74),
     ];
     public static readonly Color Accent = Color.FromBytes(0xFF, 0x9F, 0x1C);
+    public static readonly Color ShedDoor = Color.FromBytes(0x72, 0x78, 0x80);
+    public static readonly Color RollerDoor = Color.FromBytes(0xC4, 0xC8, 0xCE);
 
     public static readonly Color[] TowerWalls =
     [

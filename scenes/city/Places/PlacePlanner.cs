@@ -18,7 +18,7 @@ internal static class PlacePlanner
     private const float MinimumEdge = 80f;
     private const float TriggerLaneReach = 2.5f;
     private const float TriggerHalfHeight = 2f;
-    private static readonly Vector2 DepotTarget = new(-150f, 60f);
+    private static readonly Vector2 DepotTarget = new(-560f, 80f);
 
     public sealed record Plan(IReadOnlyList<PlaceLayout> Places, IReadOnlyList<KerbSite> PlaceSites, KerbSite DepotSite, SpawnPoint StartPoint);
 
@@ -68,7 +68,7 @@ internal static class PlacePlanner
         foreach (var site in sites)
         {
             if (network.Roads[site.Road].Kind != RoadKind.Street) continue;
-            if (blocks[site.Block].District is not (District.Downtown or District.Midtown)) continue;
+            if (blocks[site.Block].District != District.Midtown) continue;
             if (best == null || Vector2.Distance(site.Point, target) < Vector2.Distance(best.Value.Point, target)) best = site;
         }
         return best ?? throw new InvalidOperationException("No kerb near the centre can hold the depot.");
