@@ -89,7 +89,7 @@ internal static class BuildingMeshes
             var sill = flats ? 1.0f : 0.8f;
             var head = flats ? 2.4f : floorHeight - 0.5f;
             facade.Bands(detail, Base, floorHeight, b.Floors, sill, head, 0.8f, glass);
-            facade.Piers(detail, Base + sill, top - floorHeight + head, flats ? 2.8f : 5.5f, flats ? 0.55f : 0.3f, 0.8f, wall);
+            facade.Piers(detail, Base + sill, top - floorHeight + head, flats ? 3.2f : 5.5f, flats ? 0.6f : 0.3f, 0.8f, wall);
             if (face == 0) facade.Panel(detail, facade.Length * 0.5f - 1f, facade.Length * 0.5f + 1f, Base, Base + 2.4f, CityPalette.DarkGlass, 0.12f);
         }
         if (b.Floors >= 4)
@@ -106,7 +106,7 @@ internal static class BuildingMeshes
         var roof = CityPalette.Pick(CityPalette.PitchedRoofs, v >> 3);
         var f = b.Footprint;
         var eaves = Base + b.Height;
-        structure.AddPrism(f, Base, eaves, wall, wall);
+        structure.AddWalls(f, Base, eaves, wall);
         structure.AddGableRoof(f, eaves, MathF.Min(f.HalfDepth, 4f) * 0.9f, roof, wall);
         var floorHeight = b.Height / b.Floors;
         for (var face = 0; face < 4; face++)
@@ -156,7 +156,7 @@ internal static class BuildingMeshes
         var wall = depot ? CityPalette.Kerb : CityPalette.Pick(CityPalette.ShedWalls, v);
         var f = b.Footprint;
         var eaves = Base + b.Height;
-        structure.AddPrism(f, Base, eaves, wall, wall);
+        structure.AddWalls(f, Base, eaves, wall);
         // The ridge runs across the front so that the doors sit under a gable.
         var turned = new FootprintRect(f.Center, f.DepthAxis, f.HalfDepth, f.HalfWidth);
         structure.AddGableRoof(turned, eaves, MathF.Min(3f, f.HalfWidth * 0.2f), CityPalette.Shade(wall, 0.78f), wall, 0.3f);

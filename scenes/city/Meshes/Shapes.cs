@@ -26,19 +26,29 @@ internal static class Shapes
     /// <summary>A rectangle on the ground raised from <paramref name="bottom"/> to <paramref name="top"/>: four walls and a lid.</summary>
     public static void AddPrism(this MeshBuilder mesh, in FootprintRect f, float bottom, float top, Color walls, Color lid)
     {
+        mesh.AddWalls(f, bottom, top, walls);
+        Span<Vector2> corners = [f.Corner(0), f.Corner(1), f.Corner(2), f.Corner(3)];
+        mesh.AddFlat(corners, top, lid);
+    }
+
+    /// <summary>The four walls of a rectangle, for shapes whose top is hidden under a roof or a crown.</summary>
+    public static void AddWalls(this MeshBuilder mesh, in FootprintRect f, float bottom, float top, Color walls)
+    {
         for (var c = 0; c < 4; c++)
         {
             var a = f.Corner(c);
             var b = f.Corner((c + 1) % 4);
             mesh.AddWall(a, b, bottom, top, Ground.RightOf(b - a), walls);
         }
-        Span<Vector2> corners = [f.Corner(0), f.Corner(1), f.Corner(2), f.Corner(3)];
-        mesh.AddFlat(corners, top, lid);
     }
 
-    /// <summary>A square post from <paramref name="foot"/> up by <paramref name="height"/>.</summary>
-    public static void AddPost(this MeshBuilder mesh, Vector3 foot, float halfSize, float height, Color color) =>
-        mesh.AddPrism(new FootprintRect(foot.Flat(), Vector2.UnitX, halfSize, halfSize), foot.Y, foot.Y + height, color, color);
+    /// <summary>A square post from <paramref name="foot"/> up by <paramref name="height"/>; its top only when asked, as it is mostly out of sight.</summary>
+    public static void AddPost(this MeshBuilder mesh, Vector3 foot, float halfSize, float height, Color color, bool lid = true)
+    {
+        var f = new FootprintRect(foot.Flat(), Vector2.UnitX, halfSize, halfSize);
+        if (lid) mesh.AddPrism(f, foot.Y, foot.Y + height, color, color);
+        else mesh.AddWalls(f, foot.Y, foot.Y + height, color);
+    }
 
     /// <summary>A pitched roof over the rectangle, its ridge along the rectangle's width, gable ends in the wall colour.</summary>
     public static void AddGableRoof(this MeshBuilder mesh, in FootprintRect f, float eaves, float rise, Color roof, Color gable, float overhang = 0.4f)

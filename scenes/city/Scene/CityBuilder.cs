@@ -59,15 +59,20 @@ public sealed class CityBuilder
 
         var batches = StaticBatch.Combine([pieces.Parent], CellSize, "City");
         var staticRoot = new SceneObject("City static", root.Transform);
+        var release = root.AddComponent<MeshRelease>();
         foreach (var batch in batches)
         {
             batch.Transform.SetParent(staticRoot.Transform, true);
-            batch.GetComponent<MeshRenderer>()!.CastShadows = batch.Layer == CityRenderLayers.Structure;
+            var renderer = batch.GetComponent<MeshRenderer>()!;
+            renderer.CastShadows = batch.Layer == CityRenderLayers.Structure;
+            release.Add(renderer.Mesh!);
         }
         SceneObject.Destroy(pieces.Parent);
         yield return 0.95f;
 
         var places = PlaceMarkers.Create(_layout.Places, new SceneObject("Places", root.Transform).Transform, _materials.Marker);
+        if (places.Count > 0)
+            foreach (var renderer in places[0].GetComponentsInChildren<MeshRenderer>()) release.Add(renderer.Mesh!);
         var start = new SceneObject("StartPoint", root.Transform);
         start.Transform.SetPositionAndRotation(_layout.StartPoint.Position, _layout.StartPoint.Rotation);
         CityAtmosphere.Create(root.Transform);

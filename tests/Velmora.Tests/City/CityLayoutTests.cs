@@ -17,6 +17,24 @@ public sealed class CityLayoutTests
         Assert.NotEqual(first, other);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(31)]
+    [InlineData(4242)]
+    public void Any_seed_gives_a_complete_city(int seed)
+    {
+        var layout = CityLayout.Generate(seed);
+
+        Assert.Equal(35, layout.Places.Count);
+        Assert.All(layout.Traffic.Lanes, lane => Assert.NotEmpty(lane.Outgoing));
+        foreach (var kind in Enum.GetValues<LandmarkKind>())
+            Assert.Contains(layout.Landmarks, l => l.Kind == kind);
+        var places = layout.Places;
+        for (var i = 0; i < places.Count; i++)
+        for (var j = i + 1; j < places.Count; j++)
+            Assert.True(Vector3.Distance(places[i].Position, places[j].Position) >= 150f);
+    }
+
     [Fact]
     public void Generation_takes_less_than_a_second()
     {

@@ -32,6 +32,11 @@ public sealed class CitySceneTests
         Assert.Equal(35, city.Places.Count);
         Assert.Same(city.Places[0], SceneObject.Find("Place0"));
         Assert.Equal(city.Layout.StartPoint.Position, SceneObject.Find("StartPoint")!.Transform.Position);
+
+        var unload = SceneManager.UnloadSceneAsync(operation.Scene!);
+        Assert.True(host.RunUntil(() => unload.IsDone, 10));
+        Assert.True(city.Root.IsDestroyed);
+        Assert.Null(SceneObject.Find("Place0"));
     }
 
     [Fact]
