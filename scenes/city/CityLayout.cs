@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Velmora.Scenes.City;
 
 /// <summary>
@@ -63,14 +61,6 @@ public sealed class CityLayout
     {
         foreach (var place in Places)
             if (place.Id == id) return place;
-        return null;
-    }
-
-    /// <summary>The block whose land (sidewalk included) holds <paramref name="point"/>, or null on a road.</summary>
-    public CityBlock? BlockAt(Vector2 point)
-    {
-        foreach (var block in Blocks)
-            if (ConvexPolygon.Contains(block.Kerb, point)) return block;
         return null;
     }
 }

@@ -22,8 +22,6 @@ public static class Ground
 
     public static Quaternion Facing(Vector2 heading) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, YawOf(heading));
 
-    public static Vector2 HeadingOf(float yaw) => new(MathF.Sin(yaw), MathF.Cos(yaw));
-
     /// <summary>Positive when <paramref name="b"/> lies counter-clockwise of <paramref name="a"/> seen from above.</summary>
     public static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 

@@ -52,8 +52,6 @@ internal sealed class GridPlan
         return !InsideOneRegion(i, j - 1, i, j);
     }
 
-    public bool IsCornerCell(int i, int j) => (i == 0 || i == Columns - 1) && (j == 0 || j == Rows - 1);
-
     private bool InsideOneRegion(int i0, int j0, int i1, int j1)
     {
         var r = RegionAt(i0, j0);

@@ -30,8 +30,6 @@ public sealed class Road
     public bool IsBridge { get; }
     public float HalfWidth => Profile.HalfWidth;
 
-    public int OtherEnd(int junction) => junction == From ? To : From;
-
     /// <summary>The heading of the road leaving <paramref name="junction"/>.</summary>
     public Vector2 HeadingFrom(int junction) =>
         junction == From

@@ -114,7 +114,10 @@ public sealed class CityLayoutTests
         Assert.Equal(0, path[0]);
         Assert.Equal(graph.NodeCount - 1, path[^1]);
         for (var k = 1; k < path.Count; k++)
-            Assert.Contains(graph.EdgesFrom(path[k - 1]), e => e.To == path[k]);
+        {
+            var edge = graph.EdgesFrom(path[k - 1]).First(e => e.To == path[k]);
+            Assert.True(Vector3.Distance(graph.NodePosition(path[k - 1]), graph.NodePosition(path[k])) <= edge.Length + 0.01f);
+        }
     }
 
     private static string Fingerprint(CityLayout layout)
