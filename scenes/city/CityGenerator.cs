@@ -22,6 +22,7 @@ internal static class CityGenerator
         var lights = StreetLightPlanner.Plan(blocks);
         var trees = TreePlanner.Plan(blocks, buildings, landmarks, parks, random);
         var fields = FieldPlanner.Plan(random);
-        return new CityLayout(seed, roads, traffic, blocks, landmarks, places.Places, places.StartPoint, buildings, parks, trees, lights, fields);
+        var containers = YardPlanner.Plan(blocks, buildings, landmarks, random);
+        return new CityLayout(seed, roads, traffic, blocks, landmarks, places.Places, places.StartPoint, buildings, parks, trees, lights, fields, containers);
     }
 }

@@ -11,7 +11,8 @@ public sealed class CityLayout
 
     internal CityLayout(int seed, RoadNetwork roads, TrafficNetwork traffic, IReadOnlyList<CityBlock> blocks, IReadOnlyList<LandmarkLayout> landmarks,
         IReadOnlyList<PlaceLayout> places, SpawnPoint startPoint, IReadOnlyList<BuildingLayout> buildings, IReadOnlyList<ParkLayout> parks,
-        IReadOnlyList<TreeLayout> trees, IReadOnlyList<StreetLightLayout> streetLights, IReadOnlyList<FieldLayout> fields)
+        IReadOnlyList<TreeLayout> trees, IReadOnlyList<StreetLightLayout> streetLights, IReadOnlyList<FieldLayout> fields,
+        IReadOnlyList<ContainerStackLayout> containers)
     {
         Seed = seed;
         Roads = roads;
@@ -26,6 +27,7 @@ public sealed class CityLayout
         Trees = trees;
         StreetLights = streetLights;
         Fields = fields;
+        Containers = containers;
         RespawnZones = RespawnPlanner.Plan(traffic);
         CollisionBoxes = CollisionPlanner.Plan(this);
     }
@@ -48,6 +50,7 @@ public sealed class CityLayout
     public IReadOnlyList<TreeLayout> Trees { get; }
     public IReadOnlyList<StreetLightLayout> StreetLights { get; }
     public IReadOnlyList<FieldLayout> Fields { get; }
+    public IReadOnlyList<ContainerStackLayout> Containers { get; }
     public IReadOnlyList<RespawnZoneLayout> RespawnZones { get; }
     public IReadOnlyList<CollisionBox> CollisionBoxes { get; }
 

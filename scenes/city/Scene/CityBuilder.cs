@@ -109,6 +109,8 @@ public sealed class CityBuilder
         foreach (var building in buildings) BuildingMeshes.Add(_structure, _detail, building);
         foreach (var place in _layout.Places)
             if (place.Block == block.Id) GreeneryMeshes.AddSignboard(_detail, place);
+        foreach (var stack in _layout.Containers)
+            if (stack.Block == block.Id) ContainerMeshes.Add(_structure, stack);
         pieces.Emit($"Block {block.Id}", _structure, CityRenderLayers.Structure);
         pieces.Emit($"Block {block.Id} details", _detail, CityRenderLayers.Detail);
     }

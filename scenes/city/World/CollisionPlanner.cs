@@ -27,6 +27,8 @@ internal static class CollisionPlanner
             boxes.Add(Post(tree.Base, 0.3f, tree.Height * 0.4f));
         foreach (var place in layout.Places)
             boxes.Add(Post(place.SignboardBase, 0.12f, 2.8f));
+        foreach (var stack in layout.Containers)
+            boxes.Add(Upright(stack.Area, 0f, CityDimensions.KerbHeight + stack.Levels * ContainerStackLayout.Height, CityCollisionLayer.Props));
         AddRingRail(boxes, layout.Roads);
         return boxes;
     }

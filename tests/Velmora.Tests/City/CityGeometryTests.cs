@@ -37,6 +37,20 @@ public sealed class CityGeometryTests
     }
 
     [Fact]
+    public void Container_stacks_fill_the_yards_clear_of_the_sheds()
+    {
+        Assert.NotEmpty(Layout.Containers);
+        foreach (var stack in Layout.Containers)
+        {
+            var block = Layout.Blocks[stack.Block];
+            Assert.Equal(District.Industrial, block.District);
+            Assert.True(ConvexPolygon.Contains(block.Inner, stack.Area));
+            Assert.DoesNotContain(Layout.Buildings, b => b.Block == stack.Block && b.Footprint.Overlaps(stack.Area));
+            Assert.Contains(Layout.CollisionBoxes, b => b.Layer == CityCollisionLayer.Props && b.Box.Contains(stack.Area.Center.At(1f)));
+        }
+    }
+
+    [Fact]
     public void Street_lights_and_trees_stand_off_the_asphalt()
     {
         Assert.All(Layout.StreetLights, l => Assert.False(Layout.Roads.IsOnRoad(l.Base.Flat()), $"light at {l.Base}"));
