@@ -211,11 +211,13 @@ public sealed class VehicleController : Component
         var impact = ImpactSpeed(collision);
         _audio?.PlayImpact(impact);
         if (!UseDamage) return;
-        if (collision.ContactCount > 0) Deformation.Dent(DeformableMeshes, collision.GetContact(0), impact);
+        for (var i = 0; i < collision.ContactCount; i++) Deformation.Dent(DeformableMeshes, collision.GetContact(i), impact);
         // Backwards, so that a handler may remove itself while it is told.
         for (var i = _collisionHandlers.Count - 1; i >= 0; i--)
             if (i < _collisionHandlers.Count) _collisionHandlers[i].OnVehicleCollision(this, collision);
     }
+
+    protected override void WhenCreated() => _audio = GetComponent<VehicleAudio>() ?? AddComponent<VehicleAudio>();
 
     protected override void WhenFirstFrame() => EnsureSetUp();
 
@@ -272,7 +274,6 @@ public sealed class VehicleController : Component
         _rig.AssignDrive(_driveType, _settings.FrontTorqueShare);
         _powertrain.Reset(_settings);
         _steering.Reset();
-        _audio ??= GetComponent<VehicleAudio>() ?? AddComponent<VehicleAudio>();
         ApplyDriveMode(carryOver: false);
         return true;
     }

@@ -24,7 +24,7 @@ public sealed class VehicleDeformation
     /// <summary>Deepest dent, metres.</summary>
     public float MaxDeformation { get; set; } = 0.22f;
 
-    /// <summary>Dents made so far, one per mesh per hit.</summary>
+    /// <summary>Dents made so far, one per mesh per contact point of a hit.</summary>
     public int DentCount { get; private set; }
 
     public void Dent(IReadOnlyList<MeshRenderer> meshes, ContactPoint contact, float impactSpeed)

@@ -55,7 +55,7 @@ public sealed class VehicleEnterExit : Component
     protected override void WhenUpdate()
     {
         var driver = Driver;
-        if (driver == null || !driver.AllowExit || !Input.WasPressed(driver.EnterExitKey)) return;
+        if (driver == null || !driver.AllowExit || driver.SwitchedThisFrame || !Input.WasPressed(driver.EnterExitKey)) return;
         if ((Vehicle?.SpeedKmh ?? 0f) <= MaxExitSpeed) driver.ExitVehicle();
     }
 }

@@ -10,6 +10,8 @@ namespace Vehicles;
 /// </summary>
 public sealed class VehiclePlayer : Component
 {
+    private long _switchedFrame = -1;
+
     /// <summary>The driving camera that follows the player's car, and the player while on foot.</summary>
     public VehicleCamera? Camera { get; set; }
 
@@ -23,6 +25,9 @@ public sealed class VehiclePlayer : Component
 
     /// <summary>Walking speed, metres per second.</summary>
     public float WalkSpeed { get; set; } = 4f;
+
+    /// <summary>Whether the player got in or out during this frame (one key press does one of them).</summary>
+    internal bool SwitchedThisFrame => Time.FrameCount == _switchedFrame;
 
     /// <summary>Raised after the player got in, and after they got out.</summary>
     public event Action<VehicleEnterExit>? Entered;
@@ -42,6 +47,7 @@ public sealed class VehiclePlayer : Component
         ExitVehicle();
         car.Driver = this;
         CurrentVehicle = car;
+        _switchedFrame = Time.FrameCount;
         vehicle.UseExternalInput = false;
         vehicle.CanControl = true;
         SceneObject.SetActive(false);
@@ -57,6 +63,7 @@ public sealed class VehiclePlayer : Component
         if (car == null) return;
         CurrentVehicle = null;
         car.Driver = null;
+        _switchedFrame = Time.FrameCount;
         var vehicle = car.Vehicle;
         if (vehicle != null) vehicle.CanControl = false;
         var heading = car.Transform.Forward;
@@ -71,7 +78,8 @@ public sealed class VehiclePlayer : Component
     protected override void WhenUpdate()
     {
         if (IsDriving) return;
-        if (Input.WasPressed(EnterExitKey))
+        // One press gets in or out, never both in the same frame.
+        if (Input.WasPressed(EnterExitKey) && !SwitchedThisFrame)
         {
             var car = VehicleEnterExit.NearestFree(Transform.Position);
             if (car != null && EnterVehicle(car)) return;
