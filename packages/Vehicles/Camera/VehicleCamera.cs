@@ -37,7 +37,7 @@ public sealed class VehicleCamera : Component
     public float Height { get; set; } = 0.22f;
 
     /// <summary>Height of the camera above the target's origin before <see cref="Height"/> is added.</summary>
-    public float BaseHeight { get; set; } = 1.5f;
+    public float BaseHeight { get; set; } = 1.75f;
 
     /// <summary>Distance behind the target, metres.</summary>
     public float Distance { get; set; } = 5.6f;

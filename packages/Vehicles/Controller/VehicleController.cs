@@ -189,8 +189,24 @@ public sealed class VehicleController : Component
     /// <summary>Works the wheels, suspension and mass out again (after wheels or colliders were added or moved).</summary>
     public void Rebuild()
     {
+        // The suspension moved the visual wheels; measure them where they were put.
+        if (_rig != null) foreach (var w in _rig.Wheels) w.RestoreVisual(Transform);
         _rig = null;
         EnsureSetUp();
+    }
+
+    /// <summary>Moves the car to a place at rest: no motion, wheels still, steering straight, gearbox in neutral.</summary>
+    public void PlaceAt(Vector3 position, Quaternion rotation)
+    {
+        Transform.SetPositionAndRotation(position, rotation);
+        if (_body != null) _body.Position = position;
+        _powertrain.Reset(_settings);
+        _steering.Reset();
+        _simpleDrive.Begin(0f);
+        if (_rig != null) foreach (var w in _rig.Wheels) w.Omega = 0f;
+        if (_body == null || _body.Motion != BodyMotion.Dynamic) return;
+        _body.Velocity = Vector3.Zero;
+        _body.AngularVelocity = Vector3.Zero;
     }
 
     public void AddCollisionHandler(ICollisionHandler handler)

@@ -98,6 +98,10 @@ internal sealed class WheelRig
         Visual.SetPositionAndRotation(CarFrame.ToWorld(car, centre), car.Rotation * steer * spin * VisualRotation);
     }
 
+    /// <summary>Puts the visual wheel back where it stood when the car was set up.</summary>
+    public void RestoreVisual(Transform car) =>
+        Visual.SetPositionAndRotation(CarFrame.ToWorld(car, RestLocal), car.Rotation * VisualRotation);
+
     /// <summary>Copies this step's results onto the component.</summary>
     public void Publish()
     {

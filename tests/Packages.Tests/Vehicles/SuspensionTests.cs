@@ -89,4 +89,49 @@ public sealed class SuspensionTests
         Assert.Empty(car.Wheels);
         Assert.Equal(0f, car.SpeedKmh);
     }
+
+    [Fact]
+    public void Rebuilding_a_driven_car_measures_its_wheels_where_they_were_put()
+    {
+        using var track = new TestTrack();
+        var car = TestTrack.Car(Vector3.Zero);
+        track.Drive(2f, () => car.Throttle = 1f);
+
+        car.Settings = VehicleSettings.Saloon with { Mass = 1400f };
+        car.PlaceAt(new Vector3(0f, 0f, -20f), Quaternion.Identity);
+        track.Drive(2f, () => car.Throttle = 0f);
+
+        Assert.Equal(1400f, car.Rigidbody!.Mass);
+        Assert.True(car.Rigidbody.Velocity.Length() < 0.01f);
+        Assert.True(MathF.Abs(car.Transform.Position.Y) < 0.03f, $"rests at height {car.Transform.Position.Y:0.000}");
+        Assert.True(MathF.Abs(car.Transform.Position.Z + 20f) < 0.05f, $"placed at rest, it stays put, but is at {car.Transform.Position}");
+        Assert.Equal(new Vector3(-0.76f, car.Settings.WheelRadius, 1.3f), car.Transform.Find("FL")!.LocalPosition, new Vector3Comparer(0.03f));
+    }
+
+    [Fact]
+    public void A_moving_car_moved_by_its_transform_lands_there_and_drives_on()
+    {
+        using var track = new TestTrack();
+        var car = TestTrack.Car(Vector3.Zero);
+        track.SpeedUpTo(car, 50f);
+
+        // What a respawn zone does: the car goes to the respawn point, keeping its motion.
+        car.Transform.SetPositionAndRotation(new Vector3(30f, 0f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
+        var highest = 0f;
+        track.Drive(1f, () =>
+        {
+            car.Throttle = 0.3f;
+            highest = MathF.Max(highest, car.Transform.Position.Y);
+        });
+
+        Assert.True(highest < 0.1f, $"the car jumped to {highest:0.00} m");
+        Assert.Equal(4, car.GroundedWheelCount);
+        Assert.True(car.Transform.Up.Y > 0.99f);
+    }
+
+    private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector3 v) => 0;
+    }
 }
