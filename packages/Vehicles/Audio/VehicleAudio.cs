@@ -4,9 +4,9 @@ namespace Vehicles;
 
 /// <summary>
 /// The sounds of a car (added to every <see cref="VehicleController"/>): a synthesized engine whose pitch follows
-/// the revs and whose volume follows the load, and a crash on hard hits. It is silent while the car's sounds are
-/// off or the game's time stands still, and fades with the distance to the camera. The pitch and volume are
-/// worked out every frame with or without a sound card.
+/// the revs and whose volume follows the load, tyre squeal while the tyres slide, and a crash on hard hits. It is
+/// silent while the car's sounds are off or the game's time stands still, and fades with the distance to the
+/// camera. Pitch and volumes are worked out every frame with or without a sound card.
 /// </summary>
 public sealed class VehicleAudio : Component
 {
@@ -20,6 +20,7 @@ public sealed class VehicleAudio : Component
     private readonly EngineToneGenerator _tone = new();
     private VehicleController? _car;
     private AudioStream? _engine;
+    private AudioStream? _skid;
     private AudioSource? _crash;
     private double _lastCrash = double.NegativeInfinity;
 
@@ -37,6 +38,9 @@ public sealed class VehicleAudio : Component
 
     /// <summary>This frame's engine volume before the distance fade; 0 while silent.</summary>
     public float EngineVolume { get; private set; }
+
+    /// <summary>This frame's tyre squeal volume: 0 while the tyres grip, rising as they slide.</summary>
+    public float SkidVolume { get; private set; }
 
     /// <summary>Whether a crash sound is playing.</summary>
     public bool IsCrashPlaying => _crash?.IsPlaying == true;
@@ -59,28 +63,39 @@ public sealed class VehicleAudio : Component
         var sound = new SceneObject("Car sound", Transform);
         _engine = sound.AddComponent<AudioStream>();
         _engine.Generator = _tone;
+        _skid = sound.AddComponent<AudioStream>();
+        _skid.Generator = new SkidSoundGenerator();
         _crash = sound.AddComponent<AudioSource>();
     }
 
     protected override void WhenUpdate()
     {
-        if (_car == null || _engine == null) return;
+        if (_car == null || _engine == null || _skid == null) return;
         var s = _car.Settings;
         var revs = EngineSound.RevShare(_car.Rpm, s.IdleRpm, s.MaxRpm);
         EnginePitch = EngineSound.Pitch(revs, _car.MinEnginePitch, _car.MaxEnginePitch);
         EngineVolume = Audible()
             ? EngineSound.Volume(revs, _car.EngineLoad, _car.IdleEngineVolume, _car.MinEngineVolume, _car.MaxEngineVolume)
             : 0f;
+        SkidVolume = Audible() ? TyreSlide.Squeal(_car) : 0f;
         _tone.Rpm = BaseToneRpm * EnginePitch;
         _tone.Throttle = _car.EngineLoad;
-        _engine.Volume = EngineVolume * DistanceFade();
-        if (_engine.Volume > 0.001f)
+        var fade = DistanceFade();
+        PlayWhileAudible(_engine, EngineVolume * fade);
+        PlayWhileAudible(_skid, SkidVolume * fade);
+    }
+
+    /// <summary>A stream runs only while it can be heard, so that silent cars cost nothing.</summary>
+    private static void PlayWhileAudible(AudioStream stream, float volume)
+    {
+        stream.Volume = volume;
+        if (volume > 0.001f)
         {
-            if (!_engine.IsPlaying) _engine.Play();
+            if (!stream.IsPlaying) stream.Play();
         }
-        else if (_engine.IsPlaying)
+        else if (stream.IsPlaying)
         {
-            _engine.Stop();
+            stream.Stop();
         }
     }
 

@@ -21,6 +21,7 @@ public sealed class VehicleController : Component
     /// <summary>Pedal that holds a car at rest when no pedal is pressed, so that it never creeps away.</summary>
     private const float ParkingBrake = 0.35f;
 
+    /// <summary>Below this speed, metres per second, a car with no pedal pressed counts as parked.</summary>
     private const float RestSpeed = 0.5f;
 
     private readonly List<ICollisionHandler> _collisionHandlers = new();
@@ -135,7 +136,7 @@ public sealed class VehicleController : Component
         {
             if (_simpleDriveMode == value) return;
             _simpleDriveMode = value;
-            if (_rig != null) ApplyDriveMode(carryOver: true);
+            if (_rig != null) ApplyDriveMode();
         }
     }
 
@@ -269,9 +270,8 @@ public sealed class VehicleController : Component
 
     private DriverInput ReadInput()
     {
-        if (!CanControl) return DriverInput.None;
-        if (UseExternalInput) return new DriverInput(_throttle, _brake, _steer, Handbrake);
-        var input = PlayerControls.Read();
+        if (UseExternalInput) return CanControl ? new DriverInput(_throttle, _brake, _steer, Handbrake) : DriverInput.None;
+        var input = CanControl ? PlayerControls.Read() : DriverInput.None;
         _throttle = input.Throttle;
         _brake = input.Brake;
         _steer = input.Steer;
@@ -290,22 +290,22 @@ public sealed class VehicleController : Component
         _rig.AssignDrive(_driveType, _settings.FrontTorqueShare);
         _powertrain.Reset(_settings);
         _steering.Reset();
-        ApplyDriveMode(carryOver: false);
+        if (_simpleDriveMode) ApplyDriveMode();
         return true;
     }
 
-    private void ApplyDriveMode(bool carryOver)
+    /// <summary>Switches the body between the two drives, carrying the speed along the heading across.</summary>
+    private void ApplyDriveMode()
     {
         var body = _body!;
         if (_simpleDriveMode)
         {
-            _simpleDrive.Begin(carryOver ? Vector3.Dot(body.Velocity, Transform.Forward) : 0f);
+            _simpleDrive.Begin(body.Motion == BodyMotion.Dynamic ? Vector3.Dot(body.Velocity, Transform.Forward) : 0f);
             body.IsKinematic = true;
             return;
         }
-        var speed = carryOver ? _simpleDrive.Speed : 0f;
+        var speed = _simpleDrive.Speed;
         body.IsKinematic = false;
-        if (!carryOver) return;
         body.Velocity = Transform.Forward * speed;
         body.AngularVelocity = Vector3.Zero;
         foreach (var w in _rig!.Wheels) w.Omega = speed / w.Radius;

@@ -101,6 +101,31 @@ public sealed class EngineAudioTests
     }
 
     [Fact]
+    public void The_tyres_squeal_in_a_handbrake_slide_and_are_quiet_while_they_grip()
+    {
+        using var track = new TestTrack();
+        var car = TestTrack.Car(Vector3.Zero);
+        var audio = car.GetComponent<VehicleAudio>()!;
+        var loudest = 0f;
+        track.Drive(4f, () =>
+        {
+            car.Throttle = 0.8f;
+            loudest = MathF.Max(loudest, audio.SkidVolume);
+        });
+        Assert.True(loudest < 0.05f, $"squealed at {loudest:0.00} while pulling away");
+
+        track.Drive(1f, () =>
+        {
+            car.Throttle = 0f;
+            car.Handbrake = true;
+            car.Steer = 1f;
+            loudest = MathF.Max(loudest, audio.SkidVolume);
+        });
+
+        Assert.True(loudest > 0.3f, $"the slide squealed only at {loudest:0.00}");
+    }
+
+    [Fact]
     public void A_hard_hit_sounds_a_crash_only_while_the_car_sounds_are_on()
     {
         bool CrashWithSounds(bool enabled)
