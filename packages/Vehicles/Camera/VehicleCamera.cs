@@ -6,7 +6,7 @@ namespace Vehicles;
 /// <summary>
 /// The third-person driving camera, on an object with a <see cref="Camera"/>. It sits behind and above its
 /// target, turns after it smoothly (leaning toward where the car is actually going when it slides), springs
-/// after its place in the car's frame so bumps and turns never jerk it, looks a little ahead along the
+/// after its place relative to the car so bumps and turns never jerk it, looks a little ahead along the
 /// motion, widens its view with speed, and can pull in when a wall comes between it and the car.
 /// <see cref="Height"/> is added to the base height: the game raises it for tall cars.
 /// </summary>

@@ -18,16 +18,16 @@ public sealed class WindowDriveTests(WindowThread window)
             QualitySettings.Level = 4;
             var street = DemoStreet.Build();
             var car = street.Car;
-            var frames = 0;
             host.AddHook(FrameStage.AfterInput, () =>
             {
-                // Pull away, then change to the left lane and straighten up.
+                // Pull away, then change to the left lane and straighten up (timed in game time: the frames are real).
                 car.Throttle = 1f;
-                car.Steer = frames++ switch { > 140 and < 165 => -0.35f, > 175 and < 200 => 0.35f, _ => 0f };
+                car.Steer = Time.ElapsedTime switch { > 2.3 and < 2.7 => -0.35f, > 2.9 and < 3.3 => 0.35f, _ => 0f };
             });
             host.Run(maxFrames: 300, screenshotPath: path);
-            var middle = car.Transform.Position + Vector3.UnitY * 0.72f;
-            return (car.Transform.Position.Z, street.Camera.GetComponent<Camera>()!.WorldToScreenPoint(middle), car.SpeedKmh, car.Transform.Position.X);
+            // The middle of the rear face, which the chase camera always sees.
+            var rear = car.Transform.TransformPoint(new Vector3(0f, 0.65f, -2.12f));
+            return (car.Transform.Position.Z, street.Camera.GetComponent<Camera>()!.WorldToScreenPoint(rear), car.SpeedKmh, car.Transform.Position.X);
         });
 
         var shot = Texture2D.Load(path);
@@ -35,7 +35,7 @@ public sealed class WindowDriveTests(WindowThread window)
         Assert.True(travelled > 15f, $"the car drove {travelled:0.0} m");
         Assert.True(speed > 30f);
         Assert.InRange(lane, -3.5f, 3.5f);
-        Assert.True(painted.R > 120 && painted.G < 90, $"the red car is in the middle of the view, found {painted}");
+        Assert.True(painted.R > 120 && painted.G < 90, $"the red car is in view, found {painted}");
         var sky = shot.GetPixel(640, shot.Height - 10);
         Assert.True(sky.B > 180, $"sky at the top, found {sky}");
     }
