@@ -17,8 +17,6 @@ public sealed class OrbitCamera : VirtualCamera
 
     private const float Degrees = 180f / MathF.PI;
 
-    public Transform? Follow;
-
     /// <summary>Added to the target's position to give the point circled and looked at (say, a car's middle rather than its wheels' contact).</summary>
     public Vector3 TargetOffset;
 
@@ -30,6 +28,7 @@ public sealed class OrbitCamera : VirtualCamera
     /// <summary>Seconds the orbit takes to cover about two-thirds of a change of the axes; 0 follows them at once.</summary>
     public float Damping = 0.12f;
 
+    private Transform? _follow;
     private float _horizontalAxis;
     private float _verticalAxis = 0.5f;
     private float _distance = 6f;
@@ -39,6 +38,17 @@ public sealed class OrbitCamera : VirtualCamera
     private float _vertical;
     private float _radius;
     private bool _hasOrbit;
+
+    /// <summary>What the camera circles. Clearing it stops the orbit where the camera is, even part way through easing.</summary>
+    public Transform? Follow
+    {
+        get => _follow;
+        set
+        {
+            if (value == null && _follow != null && _hasOrbit) SettleAxes();
+            _follow = value;
+        }
+    }
 
     /// <summary>Degrees around the target, kept in [-180, 180). At 0 the camera looks along world +Z; more moves it to its left.</summary>
     public float HorizontalAxis
@@ -57,7 +67,11 @@ public sealed class OrbitCamera : VirtualCamera
     /// <summary>Distance from the circled point, within <see cref="MinDistance"/> and <see cref="MaxDistance"/>.</summary>
     public float Distance
     {
-        get => Math.Clamp(_distance, MathF.Max(0f, MinDistance), MathF.Max(MinDistance, MaxDistance));
+        get
+        {
+            var nearest = MathF.Max(0f, MinDistance);
+            return Math.Clamp(_distance, nearest, MathF.Max(nearest, MaxDistance));
+        }
         set => _distance = value;
     }
 
@@ -66,7 +80,7 @@ public sealed class OrbitCamera : VirtualCamera
 
     public override void UpdateState(float deltaTime)
     {
-        if (Follow == null)
+        if (_follow == null)
         {
             State = CameraPose.Of(Transform);
             return;
@@ -84,10 +98,10 @@ public sealed class OrbitCamera : VirtualCamera
     protected override void WhenEnabled()
     {
         base.WhenEnabled();
-        if (Follow != null) StartFrom(Transform.Position);
+        if (_follow != null) StartFrom(Transform.Position);
     }
 
-    private Vector3 Centre => Follow!.Position + TargetOffset;
+    private Vector3 Centre => _follow!.Position + TargetOffset;
 
     /// <summary>Sets the axes so that the orbit passes through <paramref name="position"/>, as far as the limits allow, and goes there at once.</summary>
     private void StartFrom(Vector3 position)
@@ -104,6 +118,14 @@ public sealed class OrbitCamera : VirtualCamera
             Distance = length;
         }
         SnapOrbit();
+    }
+
+    // The axes take the eased values, so a later target carries on from where the camera stands.
+    private void SettleAxes()
+    {
+        _horizontalAxis = _yaw;
+        _verticalAxis = _vertical;
+        _distance = _radius;
     }
 
     private void SnapOrbit()

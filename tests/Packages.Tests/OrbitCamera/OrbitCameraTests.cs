@@ -135,22 +135,26 @@ public sealed class OrbitCameraTests
     }
 
     [Fact]
-    public void Without_a_target_it_stays_where_it_was_left_and_a_new_target_carries_the_orbit_on_from_there()
+    public void Clearing_the_target_part_way_through_easing_stops_the_orbit_there_and_a_new_target_carries_on_from_there()
     {
         using var rig = new CameraRig();
         rig.StartOrbit(damping: 0.12f);
-        rig.Orbit.HorizontalAxis += 40f;
+        var aimed = rig.Orbit.HorizontalAxis + 40f;
+        rig.Orbit.HorizontalAxis = aimed;
+        rig.RunSeconds(1f);
+        rig.Orbit.HorizontalAxis = aimed + 40f;
         rig.Host.RunFrames(3);
         var left = rig.Orbit.State.Position;
 
         rig.Orbit.Follow = null;
         rig.RunSeconds(1f);
         Poses.Near(left, rig.View.Position);
+        Assert.InRange(rig.Orbit.HorizontalAxis, aimed + 1f, aimed + 39f);
 
         // Moving the object while it has no target, then giving it one, does not restart the orbit there.
         rig.Orbit.Transform.Position = CameraRig.DefaultPosition;
         rig.Orbit.Follow = rig.Target;
-        rig.Host.RunFrames(1);
-        Assert.True(Vector3.Distance(left, rig.View.Position) < 0.5f, $"jumped from {left} to {rig.View.Position}");
+        rig.RunSeconds(1f);
+        Poses.Near(left, rig.View.Position);
     }
 }
