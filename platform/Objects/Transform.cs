@@ -11,6 +11,7 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _dirty = true;
+    private static long _lastStamp;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -29,6 +30,9 @@ public sealed class Transform
     public Vector3 LocalEulerAngles { get => EulerAngles.FromQuaternion(_localRotation); set => LocalRotation = EulerAngles.ToQuaternion(value); }
 
     public Matrix4x4 LocalToWorldMatrix { get { Refresh(); return _localToWorld; } }
+
+    /// <summary>Changes whenever this transform's world placement may have changed (its own or a parent's), so watchers compare one number.</summary>
+    public long ChangeStamp { get; private set; } = ++_lastStamp;
 
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
@@ -164,7 +168,8 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        if (_dirty) return;
+        // The stamp moves on every change, also while already dirty, so a watcher that wrote the pose itself still sees the next move.
+        ChangeStamp = ++_lastStamp;
         _dirty = true;
         for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }

@@ -154,6 +154,8 @@ internal sealed class BodySync(PhysicsWorld world, World jitter, ContactTracker 
             {
                 var shape = collider.Shapes[i];
                 body.Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
+                // A shape that never moves need not be tracked for movement at every step.
+                if (!body.IsMovable) _jitter.DynamicTree.DeactivateProxy(shape);
                 _colliderByShape[shape.ShapeId] = collider;
             }
             collider.Body = body;

@@ -16,6 +16,8 @@ internal sealed class CollisionFilter(LayerMatrix layers) : IBroadPhaseFilter
         if (!layers.Collides(colliderA.SceneObject.Layer, colliderB.SceneObject.Layer)) return false;
         var bodyA = colliderA.Body;
         var bodyB = colliderB.Body;
+        // Two bodies that never move never touch: a city of overlapping static boxes would otherwise fill the pair set.
+        if (bodyA is { IsMovable: false } && bodyB is { IsMovable: false }) return false;
         return bodyA == null || bodyB == null || !bodyA.Ignores(bodyB);
     }
 }

@@ -39,8 +39,7 @@ internal sealed class PhysicsBody
     public bool CenterOfMassDirty;
     public bool IsRemoved;
 
-    private Vector3 _syncedPosition;
-    private Quaternion _syncedRotation;
+    private long _syncedStamp = -1;
 
     public bool IsStatic => Owner == null || Owner.Motion == BodyMotion.Static;
 
@@ -57,17 +56,17 @@ internal sealed class PhysicsBody
     /// <summary>True when someone moved the object since the body last read or wrote it.</summary>
     public bool TransformMoved()
     {
-        var t = FrameObject.Transform;
-        return t.Position != _syncedPosition || t.Rotation != _syncedRotation;
+        return FrameObject.Transform.ChangeStamp != _syncedStamp;
     }
 
     public void PlaceFromTransform()
     {
         var t = FrameObject.Transform;
-        _syncedPosition = t.Position;
-        _syncedRotation = t.Rotation;
-        Jitter.Orientation = _syncedRotation.ToJitter();
-        Jitter.Position = (_syncedPosition + Vector3.Transform(CenterOfMass, _syncedRotation)).ToJitter();
+        var position = t.Position;
+        var rotation = t.Rotation;
+        _syncedStamp = t.ChangeStamp;
+        Jitter.Orientation = rotation.ToJitter();
+        Jitter.Position = (position + Vector3.Transform(CenterOfMass, rotation)).ToJitter();
     }
 
     public void WriteTransform()
@@ -76,9 +75,8 @@ internal sealed class PhysicsBody
         var position = Jitter.Data.Position.ToNumerics() - Vector3.Transform(CenterOfMass, rotation);
         var t = FrameObject.Transform;
         t.SetPositionAndRotation(position, rotation);
-        // Keep what the transform reads back, so rounding through a parent is not mistaken for a teleport.
-        _syncedPosition = t.Position;
-        _syncedRotation = t.Rotation;
+        // The body's own write is not a teleport.
+        _syncedStamp = t.ChangeStamp;
     }
 
     /// <summary>Where a collider's object sits inside this body's frame (centre of mass at the origin).</summary>
