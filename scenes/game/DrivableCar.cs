@@ -1,0 +1,42 @@
+using System.Numerics;
+using Platform;
+using Vehicles;
+
+
+namespace Velmora.Scenes.Game;
+
+/// <summary>Turns a car model into a car that drives: a body collider, a rigid body and a vehicle controller tuned to its kind.</summary>
+public static class DrivableCar
+{
+    public static VehicleController Build(CarModelId id, Vector3 position, Quaternion rotation)
+    {
+        var car = CarModels.Template(id).Instantiate();
+        car.Transform.SetPositionAndRotation(position, rotation);
+        SetLayer(car.Transform, GameLayers.PlayerCar);
+        var size = CarModels.Dimensions(id);
+        var body = car.AddComponent<BoxCollider>();
+        var bodyHeight = size.Height - size.GroundClearance;
+        body.Size = new Vector3(size.Width * 0.95f, bodyHeight, size.Length * 0.97f);
+        body.Center = new Vector3(0f, size.GroundClearance + bodyHeight / 2f, 0f);
+        car.AddComponent<Rigidbody>();
+        var controller = car.AddComponent<VehicleController>();
+        controller.Settings = SettingsFor(id) with { WheelRadius = size.WheelRadius };
+        controller.WheelLayerMask = ~GameLayers.Mask(GameLayers.PlayerCar);
+        return controller;
+    }
+
+    /// <summary>The handling profile of each kind of car.</summary>
+    public static VehicleSettings SettingsFor(CarModelId id) => id switch
+    {
+        CarModelId.Busik or CarModelId.Gazele => VehicleSettings.Van,
+        CarModelId.Uaz => VehicleSettings.OffRoad,
+        CarModelId.Skyline or CarModelId.Chaser => VehicleSettings.Sports,
+        _ => VehicleSettings.Saloon,
+    };
+
+    private static void SetLayer(Transform transform, int layer)
+    {
+        transform.SceneObject.Layer = layer;
+        for (var i = 0; i < transform.ChildCount; i++) SetLayer(transform.GetChild(i), layer);
+    }
+}
