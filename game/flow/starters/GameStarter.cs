@@ -3,8 +3,10 @@ using Velmora.Cars;
 using Velmora.Economic;
 using Velmora.Game;
 using Velmora.GameTime;
+using Velmora.Loading;
 using Velmora.Missions;
 using Velmora.Reputation;
+using Velmora.UI;
 
 namespace Velmora;
 
@@ -14,8 +16,8 @@ public sealed class GameStarter : SceneStarter
     // Batch by batch, in order. Systems of features still being built join their batch when they exist.
     private static readonly Func<object>[][] Batches =
     [
-        [() => new AudioMuteSystem(), () => new MusicSystem(), () => new GameMusicSystem(), () => new SaveLoadSystem(),
-            () => new QualityFPSManagingSystem(), () => new QualityManagingSystem()],
+        [() => new LoadingShowScreenOnStartSystem(), () => new AudioMuteSystem(), () => new MusicSystem(), () => new GameMusicSystem(),
+            () => new SaveLoadSystem(), () => new QualityFPSManagingSystem(), () => new QualityManagingSystem()],
         [() => new EconomicMoneyManagingSystem(), () => new EconomicMoneySaveLoadSystem(), () => new ReputationManagingSystem(),
             () => new ReputationSaveLoadSystem()],
         [() => new MissionsManagingSystem(), () => new MissionsDeliveryManagingSystem(), () => new MissionsMultiDeliveryManagingSystem(),
@@ -24,8 +26,8 @@ public sealed class GameStarter : SceneStarter
         [() => new MissionRestartSystem(), () => new MissionsTimeManagingSystem()],
         [() => new TimeScaleSystem(), () => new GameTimeScaleSystem()],
         [() => new GameStateMissionsSystem(), () => new GameStateSystem()],
-        [],
-        [],
+        [() => new UIControllerSystem()],
+        [() => new UIInfoPanelSystem()],
     ];
 
     protected override Func<object>[][] SystemBatches => Batches;
@@ -34,6 +36,7 @@ public sealed class GameStarter : SceneStarter
     {
         yield return base.InitData();
         var core = Core!;
+        core.Add(new DataUIManager());
         var state = new DataGameState();
         state.State.Value = GameState.Game;
         core.Add(state);

@@ -1,8 +1,10 @@
 using System.Collections;
 using Velmora.Cars;
 using Velmora.Economic;
+using Velmora.Menu;
 using Velmora.Missions;
 using Velmora.Reputation;
+using Velmora.UI;
 
 namespace Velmora;
 
@@ -12,14 +14,15 @@ public sealed class MenuStarter : SceneStarter
     // Batch by batch, in order. Systems of features still being built join their batch when they exist.
     private static readonly Func<object>[][] Batches =
     [
-        [() => new MusicSystem(), () => new AudioMuteSystem(), () => new SaveLoadSystem(), () => new QualityManagingSystem()],
+        [() => new MusicSystem(), () => new AudioMuteSystem(), () => new SaveLoadSystem(), () => new QualityManagingSystem(),
+            () => new MenuStateSystem()],
         [() => new CarsManagingSystem(), () => new CarsSaveLoadSystem(), () => new CarUpgradeManagingSystem(),
             () => new CarUpgradeSyncSystem(), () => new CarUpgradeSaveLoadSystem()],
         [() => new EconomicBuySellSystem(), () => new EconomicMoneyManagingSystem(), () => new EconomicMoneySaveLoadSystem(),
             () => new ReputationManagingSystem(), () => new ReputationSaveLoadSystem()],
         [() => new MissionsDeliveryManagingSystem(), () => new MissionsManagingSystem(), () => new MissionsSaveLoadSystem(),
             () => new MissionsGenerationSystem()],
-        [],
+        [() => new UIControllerSystem(), () => new MenuUIControllerSystem()],
     ];
 
     protected override Func<object>[][] SystemBatches => Batches;
@@ -28,6 +31,8 @@ public sealed class MenuStarter : SceneStarter
     {
         yield return base.InitData();
         var core = Core!;
+        core.Add(new DataUIManager());
+        core.Add(new DataMenuState());
         core.Add(new DataCar { Id = CarId.VAZ_2106 });
         core.Add(new DataCarPreview());
         core.Add(new DataCarUpgrade());
