@@ -36,6 +36,8 @@ public sealed class PopupsLayer : Component
         // A backdrop already up fades on from where it is instead of flashing back to clear.
         var from = backdrop.ActiveSelf ? blackScreen.Alpha : 0f;
         backdrop.SetActive(true);
+        // Just beneath the popup in front (the last one), so a popup over a popup dims the one below too.
+        if (backdrop.Transform.Parent == Transform) backdrop.Transform.SiblingIndex = Math.Max(0, Transform.ChildCount - 2);
         Tween.Cancel(backdrop);
         blackScreen.Alpha = from;
         Tween.Value(blackScreen, from, ShownAlpha, FadeInSeconds, _setAlpha).SetEase(EaseType.OutExpo).SetIgnoreTimeScale();

@@ -89,8 +89,8 @@ public sealed class WindowsLayer : Layer<ushort, IWindow>
             entry.Show(true);
             return;
         }
-        // Opening a popup never hides the window beneath it.
-        if (current != null && !current.DontHideIfNotForeground && !window.IsPopup) current.Hide(true);
+        // Opening a popup never hides the window beneath it, also one that only its new settings make a popup.
+        if (current != null && !current.DontHideIfNotForeground && !window.IsPopup && entry.Settings is not { IsPopup: true }) current.Hide(true);
         entry.Show(animate);
         _history.Push(entry);
         // A plain window opened under a popup is shown and remembered, but the popup stays in front.

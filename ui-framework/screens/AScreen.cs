@@ -21,6 +21,7 @@ public abstract class AScreen<TId, TSettings> : Component, IScreen<TId> where TS
     private readonly Action _enterFinished;
     private readonly Action _exitFinished;
     private readonly Action _exitPlayed;
+    private bool _leaving;
 
     protected AScreen()
     {
@@ -29,6 +30,7 @@ public abstract class AScreen<TId, TSettings> : Component, IScreen<TId> where TS
         // The completion is reported before the object goes inactive, as on the instant path.
         _exitPlayed = () =>
         {
+            _leaving = false;
             OnExitAnimationFinished();
             Disable();
         };
@@ -63,16 +65,30 @@ public abstract class AScreen<TId, TSettings> : Component, IScreen<TId> where TS
 
     protected override void WhenDestroyed() => OnDestroyed?.Invoke(this);
 
-    /// <summary>Settings are applied only by an animated show; <paramref name="settings"/> may be none.</summary>
+    /// <summary>
+    /// Settings are applied only by an animated show; <paramref name="settings"/> may be none. A screen
+    /// caught on its way out is called back: its exit is cancelled and it enters again, rather than
+    /// vanishing when the exit ends.
+    /// </summary>
     public virtual void Show(TSettings? settings, bool animate)
     {
         if (settings is not null && animate) Setup(settings);
-        Animate(enterTransition, _enterFinished, _enterFinished, animate && !IsEnabled, visible: true);
+        var recalled = _leaving && animate;
+        if (recalled)
+        {
+            _leaving = false;
+            exitTransition?.Cancel();
+        }
+        Animate(enterTransition, _enterFinished, _enterFinished, animate && (!IsEnabled || recalled), visible: true);
         UpdateHierarchy();
     }
 
-    public virtual void Hide(bool animate) =>
-        Animate(exitTransition, _exitFinished, _exitPlayed, animate && IsEnabled, visible: false);
+    public virtual void Hide(bool animate)
+    {
+        var animated = animate && IsEnabled;
+        _leaving = animated && exitTransition != null;
+        Animate(exitTransition, _exitFinished, _exitPlayed, animated, visible: false);
+    }
 
     /// <summary>Applies settings; screens fill their labels and buttons here after calling the base.</summary>
     public virtual void Setup(TSettings settings) => this.settings = settings;

@@ -55,6 +55,8 @@ public sealed class AlphaSlideTransition : ATransition
             slide.OnComplete(callback);
             return;
         }
+        // An earlier fade of the same group (the other transition of the screen) must not fight this one.
+        Tween.Cancel(canvasGroup);
         Tween.Value(canvasGroup, alphaFrom, alphaTo, alphaDuration, _setAlpha)
             .SetDelay(alphaDelay).SetEase(alphaEaseType).SetIgnoreTimeScale().OnComplete(callback);
     }

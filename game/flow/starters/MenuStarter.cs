@@ -22,7 +22,8 @@ public sealed class MenuStarter : SceneStarter
             () => new ReputationManagingSystem(), () => new ReputationSaveLoadSystem()],
         [() => new MissionsDeliveryManagingSystem(), () => new MissionsManagingSystem(), () => new MissionsSaveLoadSystem(),
             () => new MissionsGenerationSystem()],
-        [() => new UIControllerSystem(), () => new MenuUIControllerSystem()],
+        // The info line serves the menu too, after the systems that put the menu's windows up.
+        [() => new UIControllerSystem(), () => new MenuUIControllerSystem(), () => new UIInfoPanelSystem()],
     ];
 
     protected override Func<object>[][] SystemBatches => Batches;
