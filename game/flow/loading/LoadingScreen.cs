@@ -75,7 +75,6 @@ public sealed class LoadingScreen : Component
     {
         _canvas = GetComponent<Canvas>();
         _group = GetComponent<CanvasGroup>();
-        _showing = IsShowing;
     }
 
     private void ShowRandomTip()
