@@ -11,11 +11,16 @@ internal static class UiScene
     public sealed class StandInWindow : Window
     {
         public ushort id;
-        public bool alwaysPopup;
 
         public override ushort Id => id;
+    }
 
-        public override bool IsPopup => alwaysPopup || base.IsPopup;
+    /// <summary>Takes the settings window's own settings, so a test can press its back action.</summary>
+    public sealed class StandInSettingsWindow : Window<SettingsWindowSettings>
+    {
+        public override ushort Id => (ushort)global::UI.UIIDs.SettingsWindow;
+
+        public override bool IsPopup => true;
     }
 
     public static DataUISetup Setup(params ushort[] standIns) => new()
@@ -27,23 +32,31 @@ internal static class UiScene
         },
     };
 
-    /// <summary>A window that slides in and out in a quarter of a second; the settings window is always a popup.</summary>
     private static SceneTemplate StandIn(ushort id) => new("Window " + id, root =>
     {
-        var group = root.AddComponent<RectTransform>();
-        group.StretchToParent();
+        root.AddComponent<RectTransform>().StretchToParent();
+        if (id == (ushort)global::UI.UIIDs.SettingsWindow)
+        {
+            SlideInAndOut(root.AddComponent<StandInSettingsWindow>());
+            return;
+        }
         var window = root.AddComponent<StandInWindow>();
         window.id = id;
-        window.alwaysPopup = id == (ushort)global::UI.UIIDs.SettingsWindow;
-        var enter = root.AddComponent<SlideTransition>();
-        enter.duration = 0.25f;
-        var exit = root.AddComponent<SlideTransition>();
-        exit.duration = 0.25f;
-        exit.invert = true;
-        window.enterTransition = enter;
-        window.exitTransition = exit;
+        SlideInAndOut(window);
     });
 
-    public static StandInWindow Window(global::UI.UIIDs id) =>
-        UiDriver.Find("UI Manager/Safe Area").GetComponentsInChildren<StandInWindow>(includeInactive: true).Single(w => w.id == (ushort)id);
+    /// <summary>Slides in and out in a quarter of a second.</summary>
+    private static void SlideInAndOut<TSettings>(AScreen<ushort, TSettings> screen) where TSettings : IScreenSettings, new()
+    {
+        var enter = screen.AddComponent<SlideTransition>();
+        enter.duration = 0.25f;
+        var exit = screen.AddComponent<SlideTransition>();
+        exit.duration = 0.25f;
+        exit.invert = true;
+        screen.enterTransition = enter;
+        screen.exitTransition = exit;
+    }
+
+    public static IWindow Window(global::UI.UIIDs id) =>
+        UiDriver.Find("UI Manager/Safe Area").GetComponentsInChildren<IWindow>(includeInactive: true).Single(w => w.Id == (ushort)id);
 }
