@@ -11,11 +11,13 @@ public sealed class AudioClip
 {
     private static readonly List<AudioClip> Loaded = new();
     private readonly float[] _samples;
+    private readonly int _streamFrames;
     private Sound _sound;
     private bool _hasSound;
 
-    private AudioClip(string name, float[] samples, int sampleRate, int channels)
+    private AudioClip(string name, float[] samples, int sampleRate, int channels, int streamFrames = 0)
     {
+        _streamFrames = streamFrames;
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "The sample rate must be positive.");
         if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip has one or two channels.");
         Name = name;
@@ -27,8 +29,14 @@ public sealed class AudioClip
     public string Name { get; }
     public int SampleRate { get; }
     public int Channels { get; }
+    /// <summary>The samples of a clip held in memory; empty for a streamed clip.</summary>
     public ReadOnlySpan<float> Samples => _samples;
-    public int Frames => _samples.Length / Channels;
+    public int Frames => IsStreamed ? _streamFrames : _samples.Length / Channels;
+
+    /// <summary>Played from its file as it goes (long music), not held in memory.</summary>
+    public bool IsStreamed => StreamPath != null;
+
+    internal string? StreamPath { get; private init; }
 
     /// <summary>Seconds at normal pitch.</summary>
     public float Length => Frames / (float)SampleRate;
@@ -66,6 +74,14 @@ public sealed class AudioClip
         }
     }
 
+    /// <summary>A PCM WAV file played from disk as it goes: only its format is read now.</summary>
+    public static AudioClip Stream(string path)
+    {
+        if (!File.Exists(path)) throw new FileNotFoundException($"The sound file '{path}' does not exist.", path);
+        var header = WavHeader.Read(path);
+        return new AudioClip(Path.GetFileNameWithoutExtension(path), [], header.SampleRate, header.Channels, header.Frames) { StreamPath = path };
+    }
+
     public override string ToString() => $"{Name} ({Length:0.00} s)";
 
     /// <summary>The sound on the device, made on first use; false when there is no device.</summary>
@@ -73,7 +89,7 @@ public sealed class AudioClip
     {
         sound = _sound;
         if (_hasSound) return true;
-        if (!AudioDevice.IsReady) return false;
+        if (!AudioDevice.IsReady || IsStreamed) return false;
         var pcm = (short*)Rl.MemAlloc((uint)(_samples.Length * sizeof(short)));
         for (var i = 0; i < _samples.Length; i++) pcm[i] = ToPcm16(_samples[i]);
         var wave = new Wave { SampleCount = (uint)Frames, SampleRate = (uint)SampleRate, SampleSize = 16, Channels = (uint)Channels, Data = pcm };

@@ -15,6 +15,7 @@ public sealed class AudioSource : Component
     private AudioClip? _aliasClip;
     private double _startedAt = -1;
     private bool _heldByListener;
+    private readonly StreamedPlayback _stream = new();
 
     public AudioClip? Clip { get; set; }
     public float Volume { get; set; } = 1f;
@@ -47,6 +48,11 @@ public sealed class AudioSource : Component
         IsPaused = false;
         IsPlaying = Clip != null && Clip.Frames > 0;
         _startedAt = Platform.Time.UnscaledElapsedTime;
+        if (IsPlaying && Clip!.IsStreamed)
+        {
+            if (_stream.Start(Clip)) MixStream();
+            return;
+        }
         if (IsPlaying && TryGetAlias(out var sound))
         {
             Apply(sound);
@@ -66,6 +72,7 @@ public sealed class AudioSource : Component
         IsPaused = false;
         Time = 0f;
         if (_aliasClip != null) Rl.StopSound(_alias);
+        _stream.Stop();
     }
 
     public void Pause()
@@ -73,6 +80,7 @@ public sealed class AudioSource : Component
         if (!IsPlaying || IsPaused) return;
         IsPaused = true;
         if (_aliasClip != null) Rl.PauseSound(_alias);
+        _stream.Pause();
     }
 
     public void UnPause()
@@ -80,6 +88,7 @@ public sealed class AudioSource : Component
         if (!IsPaused) return;
         IsPaused = false;
         if (_aliasClip != null && !AudioListener.Pause) Rl.ResumeSound(_alias);
+        if (!AudioListener.Pause) _stream.Resume();
     }
 
     protected internal override void WhenEnabled()
@@ -92,6 +101,11 @@ public sealed class AudioSource : Component
         FollowListenerPause();
         if (!IsPlaying || IsPaused || AudioListener.Pause || Clip == null) return;
         if (_aliasClip != null) Apply(_alias);
+        if (_stream.IsActive)
+        {
+            _stream.Feed();
+            MixStream();
+        }
         // Started during this frame: the sound has not played for any of this frame's time yet.
         if (Platform.Time.UnscaledElapsedTime <= _startedAt) return;
         Time += Platform.Time.UnscaledDeltaTime * Math.Max(Pitch, 0f);
@@ -106,18 +120,31 @@ public sealed class AudioSource : Component
         Time %= length;
         // raylib sounds do not loop by themselves: start the sound again where the clip wraps.
         if (_aliasClip != null) Rl.PlaySound(_alias);
+        if (_stream.IsActive) _stream.Start(Clip);
     }
 
     protected internal override void WhenDisabled() => Stop();
 
-    protected internal override void WhenDestroyed() => ReleaseAlias();
+    protected internal override void WhenDestroyed()
+    {
+        ReleaseAlias();
+        _stream.Release();
+    }
 
     private void FollowListenerPause()
     {
-        if (_aliasClip == null || _heldByListener == AudioListener.Pause || !IsPlaying || IsPaused) return;
+        if ((_aliasClip == null && !_stream.IsActive) || _heldByListener == AudioListener.Pause || !IsPlaying || IsPaused) return;
         _heldByListener = AudioListener.Pause;
-        if (_heldByListener) Rl.PauseSound(_alias);
-        else Rl.ResumeSound(_alias);
+        if (_heldByListener)
+        {
+            if (_aliasClip != null) Rl.PauseSound(_alias);
+            _stream.Pause();
+        }
+        else
+        {
+            if (_aliasClip != null) Rl.ResumeSound(_alias);
+            _stream.Resume();
+        }
     }
 
     private bool TryGetAlias(out Sound sound)
@@ -142,6 +169,20 @@ public sealed class AudioSource : Component
 
     private void Apply(Sound sound)
     {
+        var (volume, pan) = Mix();
+        Rl.SetSoundVolume(sound, volume);
+        Rl.SetSoundPitch(sound, MathF.Max(Pitch, 0.01f));
+        Rl.SetSoundPan(sound, pan);
+    }
+
+    private void MixStream()
+    {
+        var (volume, pan) = Mix();
+        _stream.Mix(volume, MathF.Max(Pitch, 0.01f), pan);
+    }
+
+    private (float Volume, float Pan) Mix()
+    {
         var volume = Mute ? 0f : Math.Clamp(Volume, 0f, 1f) * AudioListener.Volume;
         var pan = 0.5f;
         var blend = Math.Clamp(SpatialBlend, 0f, 1f);
@@ -154,8 +195,6 @@ public sealed class AudioSource : Component
             var side = distance > 1e-3f ? System.Numerics.Vector3.Dot(offset / distance, right) : 0f;
             pan = 0.5f + 0.5f * side * blend;
         }
-        Rl.SetSoundVolume(sound, volume);
-        Rl.SetSoundPitch(sound, MathF.Max(Pitch, 0.01f));
-        Rl.SetSoundPan(sound, pan);
+        return (volume, pan);
     }
 }

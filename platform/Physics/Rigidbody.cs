@@ -144,7 +144,10 @@ public sealed class Rigidbody : Component
         set { _explicitCenterOfMass = value; RequestCenterOfMass(); }
     }
 
-    public Vector3 WorldCenterOfMass => Body != null ? Body.Jitter.Position.ToNumerics() : Transform.TransformPoint(CenterOfMass);
+    /// <summary>Where the centre of mass is now; after the transform was moved it follows the transform before the body does.</summary>
+    public Vector3 WorldCenterOfMass => Body == null ? Transform.TransformPoint(CenterOfMass)
+        : Body.TransformMoved() ? Transform.Position + Vector3.Transform(Body.CenterOfMass, Transform.Rotation)
+        : Body.Jitter.Position.ToNumerics();
 
     internal Vector3? ExplicitCenterOfMass => _explicitCenterOfMass;
 

@@ -7,7 +7,8 @@ namespace Platform;
 public static class StaticBatch
 {
     /// <summary>
-    /// Combines every live mesh renderer under <paramref name="roots"/>: the originals are switched off
+    /// Combines every enabled mesh renderer on an active object under <paramref name="roots"/> (also while
+    /// their scene is still being built): the originals are switched off
     /// and new objects, placed at the world origin, draw the merged meshes. With a positive
     /// <paramref name="cellSize"/> renderers are also grouped by the square of ground (x, z) their centre
     /// falls in. Returns the new objects.
@@ -19,7 +20,7 @@ public static class StaticBatch
         foreach (var root in roots)
         foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
         {
-            if (renderer.Mesh == null || renderer.Material == null || !renderer.IsActiveAndEnabled) continue;
+            if (renderer.Mesh == null || renderer.Material == null || !renderer.Enabled || !IsSwitchedOn(renderer.SceneObject)) continue;
             var world = renderer.Transform.LocalToWorldMatrix;
             var center = BoundingSphere.Around(renderer.Mesh.Bounds, world).Center;
             var cellX = cellSize > 0f ? (int)MathF.Floor(center.X / cellSize) : 0;
@@ -42,5 +43,16 @@ public static class StaticBatch
             results.Add(obj);
         }
         return results;
+    }
+
+    /// <summary>
+    /// Active itself and under active parents. Objects of a scene still being built are not live yet,
+    /// and combining is exactly what a scene's build wants to do, so liveness is not required.
+    /// </summary>
+    private static bool IsSwitchedOn(SceneObject obj)
+    {
+        for (var t = obj.Transform; t != null; t = t.Parent)
+            if (!t.SceneObject.ActiveSelf || t.SceneObject.IsDestroyed) return false;
+        return true;
     }
 }

@@ -3,7 +3,7 @@ using Platform;
 
 namespace Velmora.Cars;
 
-/// <summary>The car the garage shows and the entity spawned for it.</summary>
+/// <summary>The car the garage shows, the entity spawned for it and the camera that orbits it.</summary>
 public sealed class DataCarPreview : DataComponent<DataCarPreview>
 {
     /// <summary>The previewed car; empty until the preview system picks the first catalogue car.</summary>
@@ -13,4 +13,7 @@ public sealed class DataCarPreview : DataComponent<DataCarPreview>
 
     /// <summary>The turntable spot the preview car is spawned under.</summary>
     public Transform? SpawnPoint;
+
+    /// <summary>The garage's orbiting camera, switched on while the player drags the view.</summary>
+    public OrbitCamera.OrbitCamera? PreviewCamera;
 }

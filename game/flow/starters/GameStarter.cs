@@ -1,9 +1,11 @@
 using System.Collections;
+using Velmora.Ads;
 using Velmora.Cars;
 using Velmora.Economic;
 using Velmora.Game;
 using Velmora.GameTime;
 using Velmora.Loading;
+using Velmora.Location;
 using Velmora.Missions;
 using Velmora.Reputation;
 using Velmora.UI;
@@ -17,7 +19,8 @@ public sealed class GameStarter : SceneStarter
     private static readonly Func<object>[][] Batches =
     [
         [() => new LoadingShowScreenOnStartSystem(), () => new AudioMuteSystem(), () => new MusicSystem(), () => new GameMusicSystem(),
-            () => new SaveLoadSystem(), () => new QualityFPSManagingSystem(), () => new QualityManagingSystem()],
+            () => new SaveLoadSystem(), () => new QualityFPSManagingSystem(), () => new QualityManagingSystem(), () => new AdsAvailabilitySystem(),
+            () => new AdsNetworkSystem(), () => new AdsSaveLoadSystem(), () => new AdsMissionsSystem()],
         [() => new EconomicMoneyManagingSystem(), () => new EconomicMoneySaveLoadSystem(), () => new ReputationManagingSystem(),
             () => new ReputationSaveLoadSystem()],
         [() => new MissionsManagingSystem(), () => new MissionsDeliveryManagingSystem(), () => new MissionsMultiDeliveryManagingSystem(),
@@ -25,9 +28,9 @@ public sealed class GameStarter : SceneStarter
             () => new MissionsStateManagingSystem()],
         [() => new MissionRestartSystem(), () => new MissionsTimeManagingSystem()],
         [() => new TimeScaleSystem(), () => new GameTimeScaleSystem()],
-        [() => new GameStateMissionsSystem(), () => new GameStateSystem()],
+        [() => new GameStateMissionsSystem(), () => new GameStateSystem(), () => new LocationPlacesMissionsSystem()],
         [() => new UIControllerSystem()],
-        [() => new UIInfoPanelSystem()],
+        [() => new UIInfoPanelSystem(), () => new AdsInvokationUISystem()],
     ];
 
     protected override Func<object>[][] SystemBatches => Batches;
@@ -45,6 +48,8 @@ public sealed class GameStarter : SceneStarter
         core.Add(new DataHardMoney());
         yield return null;
         core.Add(new DataReputation());
+        core.Add(new DataAds());
+        core.Add(new DataAdsMediation());
         core.Add(new DataMissionTime());
         core.Add(new DataMissionRecord());
         core.Add(new DataGraphicsQuality());

@@ -1,8 +1,10 @@
 using System.Collections;
+using Velmora.Ads;
 using Velmora.Cars;
 using Velmora.Economic;
 using Velmora.Menu;
 using Velmora.Missions;
+using Velmora.Rate;
 using Velmora.Reputation;
 using Velmora.UI;
 
@@ -15,15 +17,17 @@ public sealed class MenuStarter : SceneStarter
     private static readonly Func<object>[][] Batches =
     [
         [() => new MusicSystem(), () => new AudioMuteSystem(), () => new SaveLoadSystem(), () => new QualityManagingSystem(),
-            () => new MenuStateSystem()],
-        [() => new CarsManagingSystem(), () => new CarsSaveLoadSystem(), () => new CarUpgradeManagingSystem(),
+            () => new AdsAvailabilitySystem(), () => new AdsNetworkSystem(), () => new AdsSaveLoadSystem(), () => new MenuStateSystem(),
+            () => new RateSystem(), () => new RateSaveLoadSystem()],
+        [() => new CarsManagingSystem(), () => new CarsSaveLoadSystem(), () => new CarPreviewSpawnSystem(),
+            () => new CarPreviewManagingSystem(), () => new CarPreviewCameraSystem(), () => new CarUpgradeManagingSystem(),
             () => new CarUpgradeSyncSystem(), () => new CarUpgradeSaveLoadSystem()],
         [() => new EconomicBuySellSystem(), () => new EconomicMoneyManagingSystem(), () => new EconomicMoneySaveLoadSystem(),
             () => new ReputationManagingSystem(), () => new ReputationSaveLoadSystem()],
         [() => new MissionsDeliveryManagingSystem(), () => new MissionsManagingSystem(), () => new MissionsSaveLoadSystem(),
             () => new MissionsGenerationSystem()],
         // The info line serves the menu too, after the systems that put the menu's windows up.
-        [() => new UIControllerSystem(), () => new MenuUIControllerSystem(), () => new UIInfoPanelSystem()],
+        [() => new UIControllerSystem(), () => new MenuUIControllerSystem(), () => new AdsInvokationUISystem(), () => new UIInfoPanelSystem()],
     ];
 
     protected override Func<object>[][] SystemBatches => Batches;
@@ -33,6 +37,8 @@ public sealed class MenuStarter : SceneStarter
         yield return base.InitData();
         var core = Core!;
         core.Add(new DataUIManager());
+        core.Add(new DataAds());
+        core.Add(new DataAdsMediation());
         core.Add(new DataMenuState());
         core.Add(new DataCar { Id = CarId.VAZ_2106 });
         core.Add(new DataCarPreview());
@@ -42,5 +48,6 @@ public sealed class MenuStarter : SceneStarter
         core.Add(new DataReputation());
         core.Add(new DataGraphicsQuality());
         core.Add(new DataAudio());
+        core.Add(new DataRate());
     }
 }

@@ -1,5 +1,6 @@
 using Orvane;
 using Platform;
+using Velmora.Ads;
 using Velmora.Cars;
 using Velmora.Economic;
 using Velmora.Game;
@@ -34,13 +35,16 @@ public sealed class StarterTests
 
     private static readonly Type[][] GameBatches =
     [
-        [typeof(AudioMuteSystem), typeof(MusicSystem), typeof(GameMusicSystem), typeof(SaveLoadSystem), typeof(QualityFPSManagingSystem), typeof(QualityManagingSystem)],
+        [typeof(AudioMuteSystem), typeof(MusicSystem), typeof(GameMusicSystem), typeof(SaveLoadSystem), typeof(QualityFPSManagingSystem), typeof(QualityManagingSystem),
+            typeof(AdsAvailabilitySystem), typeof(AdsNetworkSystem), typeof(AdsSaveLoadSystem), typeof(AdsMissionsSystem)],
         [typeof(EconomicMoneyManagingSystem), typeof(EconomicMoneySaveLoadSystem), typeof(ReputationManagingSystem), typeof(ReputationSaveLoadSystem)],
         [typeof(MissionsManagingSystem), typeof(MissionsDeliveryManagingSystem), typeof(MissionsMultiDeliveryManagingSystem), typeof(MissionsSaveLoadSystem),
             typeof(MissionsGenerationSystem), typeof(MissionRewardSystem), typeof(MissionsStateManagingSystem)],
         [typeof(MissionRestartSystem), typeof(MissionsTimeManagingSystem)],
         [typeof(TimeScaleSystem), typeof(GameTimeScaleSystem)],
-        [typeof(GameStateMissionsSystem), typeof(GameStateSystem)],
+        [typeof(GameStateMissionsSystem), typeof(GameStateSystem), typeof(Velmora.Location.LocationPlacesMissionsSystem)],
+        [],
+        [typeof(AdsInvokationUISystem)],
     ];
 
     [Fact]
@@ -48,7 +52,7 @@ public sealed class StarterTests
     {
         using var world = new GameWorld();
         Type[] firstData = [typeof(DataGameState), typeof(DataCar), typeof(DataSoftMoney), typeof(DataHardMoney)];
-        Type[] secondData = [typeof(DataReputation), typeof(DataMissionTime), typeof(DataMissionRecord), typeof(DataGraphicsQuality), typeof(DataAudio)];
+        Type[] secondData = [typeof(DataReputation), typeof(DataAds), typeof(DataAdsMediation), typeof(DataMissionTime), typeof(DataMissionRecord), typeof(DataGraphicsQuality), typeof(DataAudio)];
         Type[] managers = [typeof(ManagerUpdate), typeof(ManagerEvents), typeof(EntitiesManager), typeof(ManagerTimers), typeof(TimersUpdater),
             typeof(PoolComponents), typeof(PoolSceneObject)];
         var systems = GameBatches.SelectMany(b => b).ToArray();

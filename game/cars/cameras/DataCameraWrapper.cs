@@ -1,0 +1,6 @@
+using Orvane;
+
+namespace Velmora.Cameras;
+
+/// <summary>Supplies the scene's authored <see cref="DataCamera"/>.</summary>
+public sealed class DataCameraWrapper : ComponentWrapper<DataCamera>;

@@ -1,0 +1,4 @@
+namespace Velmora.Ads;
+
+/// <summary>The player accepted personalised advertising.</summary>
+public struct AdsPolicyAcceptEvent;

@@ -1,0 +1,3 @@
+namespace Velmora.Music;
+
+public readonly record struct DrumHit(double Beat, DrumSound Sound, double Velocity);

@@ -1,0 +1,10 @@
+namespace Velmora.Music;
+
+public enum Waveform
+{
+    Sine,
+    Saw,
+    Pulse,
+    Triangle,
+    Noise,
+}

@@ -1,0 +1,13 @@
+namespace Velmora.Music;
+
+public enum DrumSound
+{
+    Kick,
+    Snare,
+    Clap,
+    ClosedHat,
+    OpenHat,
+    Crash,
+    TomHigh,
+    TomLow,
+}

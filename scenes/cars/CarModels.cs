@@ -1,0 +1,46 @@
+using Platform;
+
+namespace Velmora.Scenes;
+
+/// <summary>
+/// The car models as templates. <c>CarModels.Template(CarModelId.Volga).Instantiate()</c> builds a car
+/// whose root carries <see cref="CarModelInfo"/> and whose 21 parts ("body", "hood", "door_FL", …,
+/// "glass_front", …, wheels "FL" …) are children named as <see cref="CarPartNames"/> lists, each with
+/// a <see cref="MeshRenderer"/> and a <see cref="CarPartInfo"/>. Every copy gets its own meshes and
+/// materials, so one car can be dented, scratched or repainted without touching another.
+/// </summary>
+public static class CarModels
+{
+    private static readonly Dictionary<CarModelId, CarModel> Built = new();
+    private static readonly Dictionary<CarModelId, SceneTemplate> Templates = new();
+
+    public static IReadOnlyList<CarModelId> All { get; } = Enum.GetValues<CarModelId>();
+
+    /// <summary>The model in its own colour.</summary>
+    public static SceneTemplate Template(CarModelId id)
+    {
+        if (Templates.TryGetValue(id, out var template)) return template;
+        template = Template(id, DefaultPaint(id));
+        Templates.Add(id, template);
+        return template;
+    }
+
+    /// <summary>The model painted <paramref name="paint"/>.</summary>
+    public static SceneTemplate Template(CarModelId id, Color paint)
+    {
+        var model = Model(id);
+        return new SceneTemplate(id.ToString(), root => CarAssembler.Assemble(root, model, paint));
+    }
+
+    public static CarDimensions Dimensions(CarModelId id) => Model(id).Dimensions;
+
+    public static Color DefaultPaint(CarModelId id) => Model(id).DefaultPaint;
+
+    internal static CarModel Model(CarModelId id)
+    {
+        if (Built.TryGetValue(id, out var model)) return model;
+        model = CarModelFactory.Build(CarBlueprints.For(id));
+        Built.Add(id, model);
+        return model;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Velmora.Scenes.City;
+
+public enum LandmarkKind { TvTower, Stadium, ClockTower, HarbourCrane, CargoShip }

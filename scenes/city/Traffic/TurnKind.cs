@@ -1,0 +1,3 @@
+namespace Velmora.Scenes.City;
+
+public enum TurnKind { Straight, Left, Right }

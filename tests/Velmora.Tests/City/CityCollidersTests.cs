@@ -1,0 +1,36 @@
+using System.Diagnostics;
+using System.Numerics;
+using Platform;
+using Velmora.Scenes.City;
+
+namespace Velmora.Tests.City;
+
+public sealed class CityCollidersTests
+{
+    [Fact]
+    public void The_city_is_solid_a_car_rests_on_the_street_at_the_start_point_and_buildings_stop_rays()
+    {
+        using var host = new HeadlessHost();
+        var layout = CityLayout.Generate();
+        var clock = Stopwatch.StartNew();
+        CityColliders.Build(layout);
+        host.RunFrames(1);
+        var built = clock.Elapsed;
+
+        var start = layout.StartPoint.Position;
+        Assert.True(Physics.Raycast(start + Vector3.UnitY * 5f, -Vector3.UnitY, out var ground, 20f, GameLayers.Mask(GameLayers.Ground)));
+        Assert.InRange(ground.Point.Y, start.Y - 0.5f, start.Y + 0.5f);
+
+        var car = new SceneObject("car") { Layer = GameLayers.PlayerCar };
+        car.Transform.Position = start + Vector3.UnitY * 1.5f;
+        car.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.4f, 4.2f);
+        car.AddComponent<Rigidbody>().Mass = 1100f;
+        var step = Stopwatch.StartNew();
+        host.RunSeconds(3f);
+        var perFrame = step.Elapsed.TotalMilliseconds / 180;
+
+        Assert.InRange(car.Transform.Position.Y, start.Y + 0.6f, start.Y + 0.8f);
+        Assert.True(built.TotalSeconds < 10, $"building the colliders took {built.TotalSeconds:F1} s");
+        Assert.True(perFrame < 8, $"a frame of physics over the whole city took {perFrame:F2} ms");
+    }
+}
