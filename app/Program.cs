@@ -19,7 +19,7 @@ public static class Program
             return 0;
         }
         if (!SceneCatalog.Contains(options.Scene))
-            return Fail($"There is no scene {options.Scene}; " + (SceneCatalog.Count == 1 ? "only scene 0 exists." : $"scenes 0 to {SceneCatalog.Count - 1} exist."));
+            return Fail($"There is no scene {options.Scene}; the scenes are {SceneCatalog.Available}.");
 
         WindowHost host;
         try

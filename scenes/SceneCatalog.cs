@@ -6,15 +6,20 @@ namespace Velmora.Scenes;
 public static class SceneCatalog
 {
     public const int Startup = 0;
+    public const int Menu = 1;
+    public const int Transit = 3;
 
-    private static readonly Func<SceneDefinition>[] Definitions = [() => new StartupScene()];
+    // The driving scene (2) joins when it is built.
+    private static readonly Func<SceneDefinition>?[] Definitions = [() => new StartupScene(), () => new MenuScene(), null, () => new TransitScene()];
 
-    public static int Count => Definitions.Length;
+    public static bool Contains(int buildIndex) => buildIndex >= 0 && buildIndex < Definitions.Length && Definitions[buildIndex] != null;
 
-    public static bool Contains(int buildIndex) => buildIndex >= 0 && buildIndex < Definitions.Length;
+    /// <summary>The build indices of the scenes there are, for messages.</summary>
+    public static string Available => string.Join(", ", Enumerable.Range(0, Definitions.Length).Where(Contains));
 
     public static void RegisterAll()
     {
-        for (var i = 0; i < Definitions.Length; i++) SceneManager.Register(i, Definitions[i]());
+        for (var i = 0; i < Definitions.Length; i++)
+            if (Definitions[i] is { } definition) SceneManager.Register(i, definition());
     }
 }

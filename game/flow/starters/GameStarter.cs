@@ -4,9 +4,11 @@ using Velmora.Cars;
 using Velmora.Economic;
 using Velmora.Game;
 using Velmora.GameTime;
+using Velmora.Loading;
 using Velmora.Location;
 using Velmora.Missions;
 using Velmora.Reputation;
+using Velmora.UI;
 
 namespace Velmora;
 
@@ -16,8 +18,8 @@ public sealed class GameStarter : SceneStarter
     // Batch by batch, in order. Systems of features still being built join their batch when they exist.
     private static readonly Func<object>[][] Batches =
     [
-        [() => new AudioMuteSystem(), () => new MusicSystem(), () => new GameMusicSystem(), () => new SaveLoadSystem(),
-            () => new QualityFPSManagingSystem(), () => new QualityManagingSystem(), () => new AdsAvailabilitySystem(),
+        [() => new LoadingShowScreenOnStartSystem(), () => new AudioMuteSystem(), () => new MusicSystem(), () => new GameMusicSystem(),
+            () => new SaveLoadSystem(), () => new QualityFPSManagingSystem(), () => new QualityManagingSystem(), () => new AdsAvailabilitySystem(),
             () => new AdsNetworkSystem(), () => new AdsSaveLoadSystem(), () => new AdsMissionsSystem()],
         [() => new EconomicMoneyManagingSystem(), () => new EconomicMoneySaveLoadSystem(), () => new ReputationManagingSystem(),
             () => new ReputationSaveLoadSystem()],
@@ -27,8 +29,8 @@ public sealed class GameStarter : SceneStarter
         [() => new MissionRestartSystem(), () => new MissionsTimeManagingSystem()],
         [() => new TimeScaleSystem(), () => new GameTimeScaleSystem()],
         [() => new GameStateMissionsSystem(), () => new GameStateSystem(), () => new LocationPlacesMissionsSystem()],
-        [],
-        [() => new AdsInvokationUISystem()],
+        [() => new UIControllerSystem()],
+        [() => new UIInfoPanelSystem(), () => new AdsInvokationUISystem()],
     ];
 
     protected override Func<object>[][] SystemBatches => Batches;
@@ -37,6 +39,7 @@ public sealed class GameStarter : SceneStarter
     {
         yield return base.InitData();
         var core = Core!;
+        core.Add(new DataUIManager());
         var state = new DataGameState();
         state.State.Value = GameState.Game;
         core.Add(state);

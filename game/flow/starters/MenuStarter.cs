@@ -2,9 +2,11 @@ using System.Collections;
 using Velmora.Ads;
 using Velmora.Cars;
 using Velmora.Economic;
+using Velmora.Menu;
 using Velmora.Missions;
 using Velmora.Rate;
 using Velmora.Reputation;
+using Velmora.UI;
 
 namespace Velmora;
 
@@ -15,8 +17,8 @@ public sealed class MenuStarter : SceneStarter
     private static readonly Func<object>[][] Batches =
     [
         [() => new MusicSystem(), () => new AudioMuteSystem(), () => new SaveLoadSystem(), () => new QualityManagingSystem(),
-            () => new AdsAvailabilitySystem(), () => new AdsNetworkSystem(), () => new AdsSaveLoadSystem(), () => new RateSystem(),
-            () => new RateSaveLoadSystem()],
+            () => new AdsAvailabilitySystem(), () => new AdsNetworkSystem(), () => new AdsSaveLoadSystem(), () => new MenuStateSystem(),
+            () => new RateSystem(), () => new RateSaveLoadSystem()],
         [() => new CarsManagingSystem(), () => new CarsSaveLoadSystem(), () => new CarPreviewSpawnSystem(),
             () => new CarPreviewManagingSystem(), () => new CarPreviewCameraSystem(), () => new CarUpgradeManagingSystem(),
             () => new CarUpgradeSyncSystem(), () => new CarUpgradeSaveLoadSystem()],
@@ -24,7 +26,8 @@ public sealed class MenuStarter : SceneStarter
             () => new ReputationManagingSystem(), () => new ReputationSaveLoadSystem()],
         [() => new MissionsDeliveryManagingSystem(), () => new MissionsManagingSystem(), () => new MissionsSaveLoadSystem(),
             () => new MissionsGenerationSystem()],
-        [() => new AdsInvokationUISystem()],
+        // The info line serves the menu too, after the systems that put the menu's windows up.
+        [() => new UIControllerSystem(), () => new MenuUIControllerSystem(), () => new AdsInvokationUISystem(), () => new UIInfoPanelSystem()],
     ];
 
     protected override Func<object>[][] SystemBatches => Batches;
@@ -33,8 +36,10 @@ public sealed class MenuStarter : SceneStarter
     {
         yield return base.InitData();
         var core = Core!;
+        core.Add(new DataUIManager());
         core.Add(new DataAds());
         core.Add(new DataAdsMediation());
+        core.Add(new DataMenuState());
         core.Add(new DataCar { Id = CarId.VAZ_2106 });
         core.Add(new DataCarPreview());
         core.Add(new DataCarUpgrade());

@@ -1,0 +1,3 @@
+namespace Velmora.UI;
+
+public struct HideInfoEvent;

@@ -1,0 +1,8 @@
+namespace Velmora.Menu;
+
+public struct MenuStateSetEvent
+{
+    public MenuStates Value;
+
+    public MenuStateSetEvent(MenuStates value) => Value = value;
+}

@@ -1,0 +1,7 @@
+namespace UI;
+
+public struct CustomPropertyWidgetSettings
+{
+    public string Title;
+    public string Value;
+}

@@ -1,0 +1,7 @@
+namespace UI;
+
+public struct CustomTogglePropertyWidgetSettings
+{
+    public string Title;
+    public bool IsDone;
+}

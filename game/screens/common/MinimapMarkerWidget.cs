@@ -1,0 +1,11 @@
+using Platform;
+
+namespace Velmora.UI;
+
+/// <summary>A marker drawn in the world for the minimap camera.</summary>
+public sealed class MinimapMarkerWidget : Component
+{
+    private SpriteRenderer? _renderer;
+
+    public SpriteRenderer? Renderer { get => _renderer; set => _renderer = value; }
+}

@@ -1,0 +1,6 @@
+namespace UI;
+
+public struct SplitterWidgetSettings
+{
+    public bool IsShow;
+}

@@ -1,0 +1,39 @@
+using System.Collections;
+using Orvane.UI;
+using Platform;
+using Velmora.UI;
+
+namespace Velmora.Scenes;
+
+/// <summary>Scene 1: the menu. Its starter carries the scene's screens; for now they are the demo set.</summary>
+public sealed class MenuScene : SceneDefinition
+{
+    public const string StarterName = "Menu Starter";
+
+    public override string Name => "Menu";
+
+    public override IEnumerator Build(Scene scene)
+    {
+        var backdrop = new SceneObject("Menu Backdrop").AddComponent<Canvas>();
+        backdrop.SortOrder = -100;
+        ScreenKit.Stretch("Backdrop", backdrop.Transform).AddComponent<SkylineBackdrop>();
+        yield return 0.5f;
+
+        var starter = new SceneObject(StarterName);
+        starter.AddComponent<DataUISetupWrapper>().data.Value = Screens();
+        starter.AddComponent<MenuStarter>();
+    }
+
+    private static UISetup Screens() => new()
+    {
+        uiManagerTemplate = UIManagerTemplate.Create(),
+        screens =
+        [
+            DemoScreens.MenuWindow(),
+            DemoScreens.Popup(),
+            ConfirmPopupTemplate.Create(),
+            DemoScreens.Panel(),
+            InfoPanelTemplate.Create(),
+        ],
+    };
+}

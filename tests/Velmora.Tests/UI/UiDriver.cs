@@ -1,0 +1,41 @@
+using Platform;
+using RichText;
+
+namespace Velmora.Tests.UI;
+
+/// <summary>Finds interface objects by their path and uses them with the mouse, as a player does.</summary>
+internal static class UiDriver
+{
+    /// <summary>The active object at "Root/Child/Grandchild"; fails the test when there is none.</summary>
+    public static SceneObject Find(string path)
+    {
+        var parts = path.Split('/', 2);
+        var root = SceneObject.Find(parts[0]) ?? throw new Xunit.Sdk.XunitException($"no active object '{parts[0]}'");
+        if (parts.Length == 1) return root;
+        return root.Transform.Find(parts[1])?.SceneObject ?? throw new Xunit.Sdk.XunitException($"no object at '{path}'");
+    }
+
+    /// <summary>Whether the object at the path is there and active in the hierarchy.</summary>
+    public static bool IsShown(string path)
+    {
+        var parts = path.Split('/', 2);
+        var root = SceneObject.Find(parts[0]);
+        var obj = parts.Length == 1 ? root : root?.Transform.Find(parts[1])?.SceneObject;
+        return obj is { ActiveInHierarchy: true };
+    }
+
+    public static string Text(string path) =>
+        Find(path).GetComponent<RichTextLabel>()?.Text ?? throw new Xunit.Sdk.XunitException($"'{path}' has no label");
+
+    /// <summary>Moves the mouse over the object's middle, presses and lets go, a frame each.</summary>
+    public static void Click(HeadlessHost host, string path)
+    {
+        var rect = Find(path).GetComponent<RectTransform>()!;
+        host.ScriptedInput.MovePointer(Screen.ToWindow(rect.GetScreenRect().Center));
+        host.RunFrames(1);
+        host.ScriptedInput.Hold(MouseButton.Left);
+        host.RunFrames(1);
+        host.ScriptedInput.Release(MouseButton.Left);
+        host.RunFrames(1);
+    }
+}
