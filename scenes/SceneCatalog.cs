@@ -7,10 +7,11 @@ public static class SceneCatalog
 {
     public const int Startup = 0;
     public const int Menu = 1;
+    public const int Game = 2;
     public const int Transit = 3;
 
-    // The driving scene (2) joins when it is built.
-    private static readonly Func<SceneDefinition>?[] Definitions = [() => new StartupScene(), () => new MenuScene(), null, () => new TransitScene()];
+    private static readonly Func<SceneDefinition>?[] Definitions =
+        [() => new StartupScene(), () => new MenuScene(), () => new Game.DrivingScene(), () => new TransitScene()];
 
     public static bool Contains(int buildIndex) => buildIndex >= 0 && buildIndex < Definitions.Length && Definitions[buildIndex] != null;
 

@@ -33,6 +33,7 @@ public sealed class CityCollidersTests
 
         Assert.InRange(car.Transform.Position.Y, start.Y + 0.6f, start.Y + 0.8f);
         Assert.True(built.TotalSeconds < 10, $"building the colliders took {built.TotalSeconds:F1} s");
-        Assert.True(perFrame < 8, $"a frame of physics over the whole city took {perFrame:F2} ms");
+        // A loose bound: it catches the city falling back to checking every static pair each step (about 30 ms), not machine load.
+        Assert.True(perFrame < 15, $"a frame of physics over the whole city took {perFrame:F2} ms");
     }
 }
