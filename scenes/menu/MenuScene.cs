@@ -9,6 +9,7 @@ namespace Velmora.Scenes;
 public sealed class MenuScene : SceneDefinition
 {
     public const string StarterName = "Menu Starter";
+    private const double MusicWait = 15.0;
 
     public override string Name => "Menu";
 
@@ -19,7 +20,12 @@ public sealed class MenuScene : SceneDefinition
         ScreenKit.Stretch("Backdrop", backdrop.Transform).AddComponent<SkylineBackdrop>();
         yield return 0.5f;
 
+        // On the very first start the music may still be rendering; the loading screen waits for it a little.
+        var waitUntil = Time.UnscaledElapsedTime + MusicWait;
+        while (GeneratedMusic.IsPreparing && Time.UnscaledElapsedTime < waitUntil) yield return 0.6f;
+
         var starter = new SceneObject(StarterName);
+        starter.AddComponent<DataAudioTracksWrapper>().trackList = GeneratedMusic.TrackList();
         starter.AddComponent<DataUISetupWrapper>().data.Value = Screens();
         starter.AddComponent<MenuStarter>();
     }

@@ -23,6 +23,9 @@ public sealed class StartupScene : SceneDefinition
         var controller = loading.AddComponent<LoadingScreenController>();
         controller.loadingScreen = LoadingScreenTemplate.Build(loading.Transform);
 
+        DeviceSleepPreventer.OnApplicationLoaded();
+        // The music is rendered while the loading screen shows; without a window there is nothing to hear.
+        if (!Application.IsHeadless) GeneratedMusic.PrepareInBackground();
         new SceneObject("Auto Loader").AddComponent<AutoLoader>();
         yield break;
     }

@@ -17,6 +17,8 @@ public static class GeneratedMusic
 
     public static bool IsReady => _preparing is { IsCompleted: true };
 
+    public static bool IsPreparing => _preparing is { IsCompleted: false };
+
     /// <summary>The normal and action lists; empty lists (silence) until the cache is ready or when it could not be made.</summary>
     public static ScriptableDynamicTrackList TrackList()
     {
