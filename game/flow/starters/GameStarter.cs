@@ -9,6 +9,7 @@ using Velmora.Location;
 using Velmora.Missions;
 using Velmora.Reputation;
 using Velmora.UI;
+using Velmora.Vehicle;
 
 namespace Velmora;
 
@@ -18,11 +19,12 @@ public sealed class GameStarter : SceneStarter
     // Batch by batch, in order. Systems of features still being built join their batch when they exist.
     private static readonly Func<object>[][] Batches =
     [
-        [() => new LoadingShowScreenOnStartSystem(), () => new AudioMuteSystem(), () => new MusicSystem(), () => new GameMusicSystem(),
+        [() => new LoadingShowScreenOnStartSystem(), () => new VehicleCameraSystem(), () => new AudioMuteSystem(), () => new MusicSystem(), () => new GameMusicSystem(),
             () => new SaveLoadSystem(), () => new QualityFPSManagingSystem(), () => new QualityManagingSystem(), () => new AdsAvailabilitySystem(),
             () => new AdsNetworkSystem(), () => new AdsSaveLoadSystem(), () => new AdsMissionsSystem()],
         [() => new EconomicMoneyManagingSystem(), () => new EconomicMoneySaveLoadSystem(), () => new ReputationManagingSystem(),
-            () => new ReputationSaveLoadSystem()],
+            () => new ReputationSaveLoadSystem(), () => new VehicleAutoEnterSystem(), () => new VehicleAutoSetupControlls(),
+            () => new CarInitPlayerOnStartSystem()],
         [() => new MissionsManagingSystem(), () => new MissionsDeliveryManagingSystem(), () => new MissionsMultiDeliveryManagingSystem(),
             () => new MissionsSaveLoadSystem(), () => new MissionsGenerationSystem(), () => new MissionRewardSystem(),
             () => new MissionsStateManagingSystem()],

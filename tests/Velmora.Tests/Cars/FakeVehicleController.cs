@@ -30,4 +30,12 @@ internal sealed class FakeVehicleController : IVehicleController
         get => _brakeTorque;
         set { _brakeTorque = value; Writes.Add("brake " + value); }
     }
+
+    public bool CanControl { get; set; }
+    public float MinEnginePitch { get; set; }
+    public float MaxEnginePitch { get; set; }
+    public float MinEngineVolume { get; set; }
+    public float MaxEngineVolume { get; set; }
+    public float IdleEngineVolume { get; set; }
+    public bool CarSoundsEnabled { get; set; }
 }
