@@ -1,7 +1,8 @@
 using System.Numerics;
 using Platform;
 using Vehicles;
-
+using Velmora.Cars.EntityWrappers;
+using Velmora.Vehicle;
 
 namespace Velmora.Scenes.Game;
 
@@ -12,6 +13,27 @@ public static class DrivableCar
     {
         var car = CarModels.Template(id).Instantiate();
         car.Transform.SetPositionAndRotation(position, rotation);
+        return MakeDrivable(car, id);
+    }
+
+    /// <summary>
+    /// The player's car of this model as the game spawns it: drivable, enterable, tagged as the player and an
+    /// entity with the player car's data and behaviours.
+    /// </summary>
+    public static SceneTemplate PlayerTemplate(CarModelId id) => new(id.ToString(), root =>
+    {
+        CarAssembler.Assemble(root, CarModels.Model(id), CarModels.DefaultPaint(id));
+        root.Tag = RespawnZone.PlayerTag;
+        var controller = new VehicleControllerAdapter(MakeDrivable(root, id));
+        EngineSoundValues.Default.WriteScaled(controller, 1f);
+        root.AddComponent<VehicleEnterExit>();
+        var wrapper = root.AddComponent<PlayerWrapper>();
+        wrapper.carController = controller;
+        wrapper.dataRenderer.Value = FindDescendant(root.Transform, CarPartNames.Body)?.SceneObject.GetComponent<MeshRenderer>();
+    });
+
+    public static VehicleController MakeDrivable(SceneObject car, CarModelId id)
+    {
         SetLayer(car.Transform, GameLayers.PlayerCar);
         var size = CarModels.Dimensions(id);
         var body = car.AddComponent<BoxCollider>();
@@ -33,6 +55,18 @@ public static class DrivableCar
         CarModelId.Skyline or CarModelId.Chaser => VehicleSettings.Sports,
         _ => VehicleSettings.Saloon,
     };
+
+    private static Transform? FindDescendant(Transform parent, string name)
+    {
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.Name == name) return child;
+            var below = FindDescendant(child, name);
+            if (below != null) return below;
+        }
+        return null;
+    }
 
     private static void SetLayer(Transform transform, int layer)
     {

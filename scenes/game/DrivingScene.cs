@@ -1,21 +1,32 @@
 using System.Collections;
 using System.Numerics;
+using Orvane;
 using Platform;
 using Vehicles;
+using Velmora.Cars;
+using Velmora.Location;
+using Velmora.Missions;
 using Velmora.Scenes.City;
+using Velmora.Vehicle.Wrappers;
 
 namespace Velmora.Scenes.Game;
 
 /// <summary>
-/// The city to drive in: the generated city with its collision, the player's car on the start point
-/// and the chase camera. The driving screens and the game's systems join it as they are built.
+/// The city to drive in: the generated city with its collision and places, the chase camera, the on-foot
+/// player and the game's starter, which spawns the chosen car on the start point and seats the player in it.
 /// </summary>
-public sealed class DrivingScene(CarModelId car = CarModelId.Vaz_2104) : SceneDefinition
+public sealed class DrivingScene : SceneDefinition
 {
+    public const string StarterName = "Game Starter";
+
     public override string Name => "Game";
 
     public CityScene? City { get; private set; }
-    public VehicleController? PlayerCar { get; private set; }
+    public GameStarter? Starter { get; private set; }
+
+    /// <summary>The player's car once the starter has spawned it.</summary>
+    public VehicleController? PlayerCar =>
+        (Starter?.Core?.Get<DataCar>()?.Entity as EntityMono)?.SceneObject.GetComponent<VehicleController>();
 
     public override IEnumerator Build(Scene scene)
     {
@@ -24,16 +35,75 @@ public sealed class DrivingScene(CarModelId car = CarModelId.Vaz_2104) : SceneDe
         while (steps.MoveNext()) yield return steps.Current is float progress ? 0.8f * progress : null;
         City = builder.Result!;
         CityColliders.Build(City.Layout);
-        yield return 0.9f;
+        yield return 0.85f;
 
-        var start = City.Layout.StartPoint;
-        PlayerCar = DrivableCar.Build(car, start.Position + Vector3.UnitY * 0.2f, start.Rotation);
-        PlayerCar.CanControl = true;
+        var places = PlaceEntities(City);
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().FarClip = 1200f;
         var chase = camera.AddComponent<VehicleCamera>();
-        chase.Target = PlayerCar.Transform;
+        var player = OnFootPlayer(City.StartPoint.Transform, chase);
+        chase.Target = player.Transform;
         chase.Snap();
-        new SceneObject("Speedometer").AddComponent<SpeedReadout>().Car = PlayerCar;
+        var speedometer = new SceneObject("Speedometer").AddComponent<SpeedReadout>();
+        yield return 0.9f;
+
+        // The starter begins its work as soon as it exists, so it is configured on an inactive object.
+        var starterObject = new SceneObject(StarterName);
+        starterObject.SetActive(false);
+        starterObject.AddComponent<DataCarsWrapper>().Use(CarCatalogue.Load());
+        starterObject.AddComponent<DataMissionsWrapper>().all = StoryMissionsContent.Load();
+        starterObject.AddComponent<DataQuestGiversWrapper>().Values = QuestGiversContent.Load();
+        var location = starterObject.AddComponent<DataLocationWrapper>();
+        location.places = PlacesContent.Load();
+        location.placesEntities = places;
+        location.data.StartPoint = City.StartPoint.Transform;
+        starterObject.AddComponent<DataVehicleCameraWrapper>().data.Value = new VehicleCameraAdapter(chase);
+        var sceneManager = starterObject.AddComponent<DataVehicleSceneMangerWrapper>();
+        sceneManager.data.Player = new VehiclePlayerAdapter(player);
+        sceneManager.data.InputMode = new VehicleInputModeAdapter();
+        Starter = starterObject.AddComponent<GameStarter>();
+        Starter.Modules = [PlayerCars()];
+        player.Entered += door => speedometer.Car = door.Vehicle;
+        starterObject.SetActive(true);
+    }
+
+    /// <summary>The spawn factory's nodes: every car model as the player's drivable car, built when first spawned.</summary>
+    private static FactorySpawn PlayerCars()
+    {
+        var factory = new FactorySpawn();
+        foreach (var id in CarModels.All)
+            factory.Nodes.Add(new ObjectsSpawnNode((ushort)id, DrivableCar.PlayerTemplate(id), 0));
+        return factory;
+    }
+
+    /// <summary>The city's place objects as place entities, each with a trigger over its bay.</summary>
+    private static List<EntityMono> PlaceEntities(CityScene city)
+    {
+        var entities = new List<EntityMono>(city.Places.Count);
+        for (var i = 0; i < city.Places.Count; i++)
+        {
+            var layout = city.Layout.Places[i];
+            var place = city.Places[i];
+            var entity = place.AddComponent<EntityMono>();
+            entity.AutoInitialize = true;
+            place.AddComponent<PlaceWrapper>().dataPlace.Id = layout.Id;
+            var trigger = new SceneObject("Trigger", place.Transform) { Layer = GameLayers.Places };
+            trigger.Transform.SetPositionAndRotation(layout.Trigger.Center, layout.Trigger.Rotation);
+            var box = trigger.AddComponent<BoxCollider>();
+            box.Size = layout.Trigger.HalfExtents * 2f;
+            box.IsTrigger = true;
+            trigger.AddComponent<CollisionComponent>();
+            entities.Add(entity);
+        }
+        return entities;
+    }
+
+    private static VehiclePlayer OnFootPlayer(Transform start, VehicleCamera camera)
+    {
+        var obj = new SceneObject("Player");
+        obj.Transform.SetPositionAndRotation(start.Position, start.Rotation);
+        var player = obj.AddComponent<VehiclePlayer>();
+        player.Camera = camera;
+        return player;
     }
 }
