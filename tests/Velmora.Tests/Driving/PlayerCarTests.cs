@@ -1,4 +1,5 @@
 using Orvane;
+using Platform;
 using Velmora.Cars;
 using Velmora.Game;
 using Velmora.Tests.Cars;
@@ -129,5 +130,21 @@ public sealed class PlayerCarTests
         scene.CarEntity!.SendEvent(new SetCanControlEvent(canControl));
 
         Assert.Equal(canControl, scene.Controller.CanControl);
+    }
+
+    [Fact]
+    public void A_spawn_announcement_of_a_car_that_is_not_in_the_scene_or_already_gone_seats_nobody()
+    {
+        using var world = new GameWorld();
+        var scene = PlayerCarScene.Start(world, Cars(), (ushort)CarId.VAZ_2106);
+        var gone = new SceneObject("Gone").AddComponent<EntityMono>();
+        SceneObject.Destroy(gone.SceneObject);
+        world.Host.RunFrames(1);
+
+        world.Core.SendGlobalEvent(new CarPlayerSpawnedEvent(new Entity(1, 8)));
+        world.Core.SendGlobalEvent(new CarPlayerSpawnedEvent(gone));
+        world.Core.SendGlobalEvent(new CarPlayerSpawnedEvent(null));
+
+        Assert.Single(scene.Player.Entered);
     }
 }
