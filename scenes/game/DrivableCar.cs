@@ -27,9 +27,7 @@ public static class DrivableCar
         var controller = new VehicleControllerAdapter(MakeDrivable(root, id));
         EngineSoundValues.Default.WriteScaled(controller, 1f);
         root.AddComponent<VehicleEnterExit>();
-        var wrapper = root.AddComponent<PlayerWrapper>();
-        wrapper.carController = controller;
-        wrapper.dataRenderer.Value = FindDescendant(root.Transform, CarPartNames.Body)?.SceneObject.GetComponent<MeshRenderer>();
+        root.AddComponent<PlayerWrapper>().carController = controller;
     });
 
     public static VehicleController MakeDrivable(SceneObject car, CarModelId id)
@@ -55,18 +53,6 @@ public static class DrivableCar
         CarModelId.Skyline or CarModelId.Chaser => VehicleSettings.Sports,
         _ => VehicleSettings.Saloon,
     };
-
-    private static Transform? FindDescendant(Transform parent, string name)
-    {
-        for (var i = 0; i < parent.ChildCount; i++)
-        {
-            var child = parent.GetChild(i);
-            if (child.Name == name) return child;
-            var below = FindDescendant(child, name);
-            if (below != null) return below;
-        }
-        return null;
-    }
 
     private static void SetLayer(Transform transform, int layer)
     {

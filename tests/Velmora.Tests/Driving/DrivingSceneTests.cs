@@ -39,6 +39,7 @@ public sealed class DrivingSceneTests
 
             Assert.Equal(nameof(CarId.Skyline), car.SceneObject.Name);
             Assert.NotNull(car.Get<DataIsPlayer>());
+            Assert.Equal(CarPartNames.Body, car.Get<DataRenderer>()!.Value!.SceneObject.Name);
             Assert.Equal(CarId.Skyline, (CarId)Car(scene).Value!.Id);
             Assert.True(Vector3.Distance(scene.City!.StartPoint.Transform.Position, car.Transform.Position) < 1.5f);
             Assert.True(SceneObject.Find("Player")?.ActiveSelf != true, "the player is still on foot");

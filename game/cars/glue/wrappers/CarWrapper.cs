@@ -1,4 +1,5 @@
 using Orvane;
+using Platform;
 using Velmora.Vehicle;
 
 namespace Velmora.Cars.EntityWrappers;
@@ -6,6 +7,8 @@ namespace Velmora.Cars.EntityWrappers;
 /// <summary>Makes a car template's object an entity with the car's stats, drive layout, configuration and body renderer.</summary>
 public class CarWrapper : EntityComponentWrapper
 {
+    public const string BodyName = "body";
+
     public DataRenderer dataRenderer = new();
 
     public override void Link(IComponentHolder componentHolder)
@@ -25,5 +28,24 @@ public class CarWrapper : EntityComponentWrapper
         componentHolder.Add(ComponentsTool.GetInstanceFromPool<CarStatsUpgradeBehaviour>());
     }
 
+    // A model built without an authored body renderer uses the renderer of its part named "body".
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        dataRenderer.Value ??= FindDescendant(Transform, BodyName)?.SceneObject.GetComponent<MeshRenderer>();
+    }
+
     protected override void WhenDestroyed() => dataRenderer.Value = null;
+
+    private static Transform? FindDescendant(Transform parent, string name)
+    {
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.Name == name) return child;
+            var below = FindDescendant(child, name);
+            if (below != null) return below;
+        }
+        return null;
+    }
 }
