@@ -92,4 +92,33 @@ public sealed class DrivingSceneTests
             InputSettings.Reset();
         }
     }
+
+    [Fact]
+    public void Driving_up_the_road_into_a_live_place_reaches_it()
+    {
+        using var world = new GameWorld();
+        try
+        {
+            var scene = Open(world, CarId.VAZ_2106);
+            var reached = new Recorder<PlaceReachedEvent>();
+            scene.Starter!.Core!.Add(reached);
+            var layout = scene.City!.Layout.Places[0];
+            scene.City.Places[0].SetActive(true);
+            var car = scene.PlayerCar!;
+            car.PlaceAt(layout.Trigger.Center - layout.Forward * 30f + Vector3.UnitY * 0.3f, layout.Rotation);
+            world.Host.RunSeconds(1f);
+            Assert.Empty(reached.Seen);
+
+            world.Host.ScriptedInput.Hold(Key.W);
+            Assert.True(world.Host.RunUntil(() => reached.Seen.Count > 0, 600), "the car never reached the place");
+            world.Host.ScriptedInput.Release(Key.W);
+
+            Assert.Equal(layout.Id, reached.Seen[0].Id);
+            Assert.True(car.SpeedKmh > 5f);
+        }
+        finally
+        {
+            InputSettings.Reset();
+        }
+    }
 }
