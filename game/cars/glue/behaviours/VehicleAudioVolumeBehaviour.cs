@@ -14,8 +14,6 @@ public sealed class VehicleAudioVolumeBehaviour : Behaviour, IListen<GameStateSe
     private IDisposable? _volumeSubscription;
     private Action<float>? _applyVolume;
 
-    public EngineSoundValues BaseValues => _baseValues;
-
     public override void Activate()
     {
         _controller = Entity?.Get<DataVehicle>()?.CarController;
