@@ -119,8 +119,8 @@ public class PhysicsBreakablePart : BreakableBase
     private static bool IsAlongTravel(Vector3 towardsContact, Vector3 velocity)
     {
         var travel = new Vector3(velocity.X, 0f, velocity.Z);
-        // Standing still there is no direction of travel to compare with.
-        if (travel.LengthSquared() < 1e-8f || towardsContact.LengthSquared() < 1e-12f) return false;
+        // Without a direction to compare the angle counts as none: a car that stopped dead takes no panel damage.
+        if (travel.LengthSquared() < 1e-8f || towardsContact.LengthSquared() < 1e-12f) return true;
         var cos = Vector3.Dot(Vector3.Normalize(towardsContact), Vector3.Normalize(travel));
         return cos > MathF.Cos(IgnoredTravelAngle * MathF.PI / 180f);
     }
