@@ -35,12 +35,14 @@ internal static class TestRoad
         return new VehiclePath("Loop", WithWaypointsEvery(points, 10f, loop: true), isLoop: true, cruiseSpeed, density: 0.5f);
     }
 
-    /// <summary>A traffic car on the path's first point, facing along it.</summary>
+    /// <summary>A traffic car <paramref name="along"/> metres down the path, facing along it.</summary>
     public static TrafficAIController Car(VehiclePath path, float along = 0f, string name = "Traffic")
     {
-        var start = path.Points[0];
-        var heading = Vector3.Normalize(path.Points[1] - start);
-        var position = start + heading * along;
+        var segment = 0;
+        while (segment + 1 < path.SegmentCount && path.DistanceAt(segment + 1) <= along) segment++;
+        var start = path.SegmentStart(segment);
+        var heading = Vector3.Normalize(path.SegmentEnd(segment) - start);
+        var position = start + heading * (along - path.DistanceAt(segment));
         var car = TestTrack.Car(position, VehicleSettings.Saloon, MathF.Atan2(heading.X, heading.Z) * 180f / MathF.PI, name);
         var ai = car.SceneObject.AddComponent<TrafficAIController>();
         ai.ObstacleLayerMask = 1 << TestTrack.CarLayer;
