@@ -11,7 +11,7 @@ namespace CityTraffic;
 public sealed class PathFollower : Component
 {
     private const int MaxSegmentsAhead = 64;
-    private VehiclePath? _nextPath;
+    private PathExit? _next;
 
     public VehiclePath? Path { get; private set; }
     public int Segment { get; private set; }
@@ -53,7 +53,7 @@ public sealed class PathFollower : Component
         Path = path;
         Segment = Math.Clamp(pointIndex, 0, path.SegmentCount - 1);
         IsFinished = false;
-        _nextPath = PickExit(path);
+        _next = PickExit(path);
     }
 
     /// <summary>Moves the car's place along and works out where to steer and how fast to go.</summary>
@@ -78,7 +78,7 @@ public sealed class PathFollower : Component
             if (!reached || IsFinished) return closest;
             if (Segment + 1 < path.SegmentCount) Segment++;
             else if (path.IsLoop) Segment = 0;
-            else if (_nextPath != null) { path = _nextPath; Begin(path, 0); }
+            else if (_next is { } next) { path = next.Path; Begin(path, next.EntryPoint); }
             else { IsFinished = true; return closest; }
         }
         return VehiclePath.ClosestOnSegment(position, path.SegmentStart(Segment), path.SegmentEnd(Segment), out _);
@@ -133,14 +133,14 @@ public sealed class PathFollower : Component
     {
         if (segment + 1 < path.SegmentCount) { segment++; return true; }
         if (path.IsLoop) { segment = 0; return true; }
-        var next = path == Path ? _nextPath : path.Exits.Count > 0 ? path.Exits[0] : null;
-        if (next == null || IsFinished) return false;
-        path = next;
-        segment = 0;
+        var next = path == Path ? _next : path.Exits.Count > 0 ? path.Exits[0] : null;
+        if (next is not { } way || IsFinished) return false;
+        path = way.Path;
+        segment = way.EntryPoint;
         return true;
     }
 
-    private static VehiclePath? PickExit(VehiclePath path) =>
+    private static PathExit? PickExit(VehiclePath path) =>
         path.IsLoop || path.Exits.Count == 0 ? null : path.Exits[GameRandom.Range(0, path.Exits.Count)];
 
     private static Vector3 Flat(Vector3 v, out float length)

@@ -11,7 +11,7 @@ public sealed class VehiclePath
 {
     private readonly Vector3[] _points;
     private readonly float[] _distances;
-    private readonly List<VehiclePath> _exits = new();
+    private readonly List<PathExit> _exits = new();
 
     public VehiclePath(string name, IReadOnlyList<Vector3> points, bool isLoop, float cruiseSpeed, float density)
     {
@@ -44,12 +44,16 @@ public sealed class VehiclePath
     public float Length { get; }
 
     /// <summary>Paths that start where this one ends.</summary>
-    public IReadOnlyList<VehiclePath> Exits => _exits;
+    public IReadOnlyList<PathExit> Exits => _exits;
 
-    public void AddExit(VehiclePath exit)
+    /// <summary>Lets cars go on from this path's end to <paramref name="exit"/>, joining it at <paramref name="entryPoint"/>.</summary>
+    public void AddExit(VehiclePath exit, int entryPoint = 0)
     {
         ArgumentNullException.ThrowIfNull(exit);
-        if (!_exits.Contains(exit)) _exits.Add(exit);
+        ArgumentOutOfRangeException.ThrowIfNegative(entryPoint);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(entryPoint, exit.SegmentCount);
+        var way = new PathExit(exit, entryPoint);
+        if (!_exits.Contains(way)) _exits.Add(way);
     }
 
     /// <summary>How many segments a car drives along: one fewer than the points, or as many on a loop.</summary>
