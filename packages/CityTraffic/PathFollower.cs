@@ -11,6 +11,9 @@ namespace CityTraffic;
 public sealed class PathFollower : Component
 {
     private const int MaxSegmentsAhead = 64;
+
+    /// <summary>Metres short of a road's end that a car plans to stop, so that its braking lag still leaves it on the road.</summary>
+    private const float EndMargin = 3f;
     private PathExit? _next;
 
     public VehiclePath? Path { get; private set; }
@@ -109,7 +112,7 @@ public sealed class PathFollower : Component
             if (!Ahead(ref path, ref segment))
             {
                 if (!found) SteerTarget = end + direction * (lookAhead - travelled);
-                limit = MathF.Min(limit, MathF.Sqrt(2f * Deceleration * MathF.Max(0f, travelled - 1f)));
+                limit = MathF.Min(limit, MathF.Sqrt(2f * Deceleration * MathF.Max(0f, travelled - EndMargin)));
                 break;
             }
             var next = Flat(path.SegmentEnd(segment) - path.SegmentStart(segment), out var nextLength);
