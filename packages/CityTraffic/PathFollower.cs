@@ -77,7 +77,11 @@ public sealed class PathFollower : Component
         {
             var end = path.SegmentEnd(Segment);
             var closest = VehiclePath.ClosestOnSegment(position, path.SegmentStart(Segment), end, out var t);
-            var reached = t >= 1f || Vector3.Distance(closest, end) < NextPointThreshold && t > 0f;
+            var toEnd = Vector3.Distance(closest, end);
+            var lastOfRoad = Segment + 1 == path.SegmentCount && !path.IsLoop && _next == null;
+            // A car plans to stop short of a dead end, so it has finished once it is that close.
+            if (lastOfRoad && toEnd < EndMargin + 1f) IsFinished = true;
+            var reached = t >= 1f || toEnd < NextPointThreshold && t > 0f;
             if (!reached || IsFinished) return closest;
             if (Segment + 1 < path.SegmentCount) Segment++;
             else if (path.IsLoop) Segment = 0;

@@ -90,14 +90,21 @@ public sealed class TrafficAIController : Component
         WatchForGivingUp(speed);
     }
 
-    /// <summary>Casts the car's front ahead along its heading, as far as it needs to stop; the nearest hit that is not the car itself counts.</summary>
+    /// <summary>
+    /// Casts the car's front toward its steering point, as far as it needs to stop, so that a car ahead in a
+    /// curve is seen and one in the next lane is not; the nearest hit that is not the car itself counts.
+    /// </summary>
     public bool ScanObstacles()
     {
         var car = Car;
         var speed = MathF.Max(0f, car.ForwardSpeed);
         var reach = StopDistance + speed * speed / (2f * Deceleration) + 8f;
-        var forward = Transform.Forward;
-        var hit = Physics.BoxCast(Transform.TransformPoint(ScanOrigin), ScanHalfExtents, forward, out var info, Transform.Rotation, reach, ObstacleLayerMask);
+        var origin = Transform.TransformPoint(ScanOrigin);
+        var direction = Follower.Path == null ? Transform.Forward : Follower.SteerTarget - origin;
+        direction.Y = 0f;
+        direction = direction.LengthSquared() < 1e-4f ? Transform.Forward : Vector3.Normalize(direction);
+        var rotation = Transform.LookRotation(direction, Vector3.UnitY);
+        var hit = Physics.BoxCast(origin, ScanHalfExtents, direction, out var info, rotation, reach, ObstacleLayerMask);
         var own = car.Rigidbody;
         ObstacleDistance = hit && (own == null || info.Rigidbody != own) ? info.Distance : float.PositiveInfinity;
         return !float.IsPositiveInfinity(ObstacleDistance);
@@ -131,7 +138,7 @@ public sealed class TrafficAIController : Component
         else
         {
             car.Throttle = 0f;
-            car.Brake = error < -1f ? -0.3f * error : 0f;
+            car.Brake = error < -0.5f ? -0.5f * error : 0f;
         }
     }
 

@@ -76,9 +76,13 @@ public sealed class PathDrivingTests(ITestOutputHelper output)
 
         var worstStep = 0f;
         var worstError = 0f;
+        var speedSum = 0f;
+        var frames = 0;
         var previous = ai.Transform.Position;
         void Watch()
         {
+            speedSum += ai.Car.ForwardSpeed;
+            frames++;
             worstStep = MathF.Max(worstStep, Vector3.Distance(previous, ai.Transform.Position));
             previous = ai.Transform.Position;
             worstError = MathF.Max(worstError, ai.Follower.LaneError);
@@ -87,14 +91,17 @@ public sealed class PathDrivingTests(ITestOutputHelper output)
         ai.SimpleDriveMode = true;
         track.Drive(15f, Watch);
         Assert.True(ai.Car.Rigidbody!.IsKinematic);
-        var simpleSpeed = ai.Car.ForwardSpeed;
+        var simpleSpeed = speedSum / frames;
         ai.SimpleDriveMode = false;
+        speedSum = 0f;
+        frames = 0;
         track.Drive(10f, Watch);
-        output.WriteLine($"speed {before:0.0} -> simple {simpleSpeed:0.0} -> full {ai.Car.ForwardSpeed:0.0} m/s, biggest move per frame {worstStep:0.000} m, worst lane error {worstError:0.00} m");
+        var fullSpeed = speedSum / frames;
+        output.WriteLine($"speed {before:0.0} -> mean {simpleSpeed:0.0} simple -> mean {fullSpeed:0.0} full m/s, biggest move per frame {worstStep:0.000} m, worst lane error {worstError:0.00} m");
 
         Assert.False(ai.Car.Rigidbody!.IsKinematic);
         Assert.True(worstStep < 16f * TestTrack.Step, $"moved {worstStep:0.00} m in one frame");
         Assert.True(worstError < 1.5f, $"left the lane by {worstError:0.00} m");
-        Assert.True(simpleSpeed > 9f && ai.Car.ForwardSpeed > 9f);
+        Assert.True(simpleSpeed > TestRoad.CruiseSpeed * 0.75f && fullSpeed > TestRoad.CruiseSpeed * 0.75f, "it keeps its pace in both modes");
     }
 }
