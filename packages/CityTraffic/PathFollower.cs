@@ -120,6 +120,9 @@ public sealed class PathFollower : Component
                 break;
             }
             var next = Flat(path.SegmentEnd(segment) - path.SegmentStart(segment), out var nextLength);
+            from = path.SegmentStart(segment);
+            // Where two lanes join, a waypoint may repeat; a segment of no length makes no corner.
+            if (nextLength < 0.05f) continue;
             var angle = MathF.Acos(Math.Clamp(Vector3.Dot(direction, next), -1f, 1f));
             if (angle > 0.01f)
             {
@@ -129,7 +132,6 @@ public sealed class PathFollower : Component
             }
             direction = next;
             previousLength = nextLength;
-            from = path.SegmentStart(segment);
         }
         if (!found) SteerTarget = from + direction * lookAhead;
         TargetSpeed = IsFinished ? 0f : limit;
