@@ -35,6 +35,29 @@ public sealed class ObstacleTests(ITestOutputHelper output)
         Assert.True(Vector3.Distance(follower.Transform.Position, leader.Transform.Position) > 5f, "without running into it");
     }
 
+    [Theory]
+    [InlineData(TestTrack.CarLayer, true)]
+    [InlineData(PlayerLayer, true)]
+    [InlineData(0, false)]
+    public void The_scan_sees_only_what_is_on_its_layers(int layer, bool seen)
+    {
+        using var track = new TestTrack();
+        var path = TestRoad.Loop(width: 400f, depth: 400f);
+        var ai = TestRoad.Car(path, along: 40f);
+        ai.ObstacleLayerMask = (1 << TestTrack.CarLayer) | (1 << PlayerLayer);
+        ai.SelfDriven = false;
+        track.Drive(0.5f);
+        TestTrack.Wall(ai.Transform.Position + ai.Transform.Forward * 12f + Vector3.UnitY, new Vector3(2f, 1.5f, 2f), layer);
+        track.Drive(0.1f);
+        ai.Decide();
+
+        Assert.Equal(seen, ai.ScanObstacles());
+        // The wall's near face is 11 m ahead; the scan starts 2.4 m ahead with a box 0.1 m deep.
+        if (seen) Assert.InRange(ai.ObstacleDistance, 8.3f, 8.7f);
+    }
+
+    private const int PlayerLayer = 12;
+
     [Fact]
     public void Twenty_traffic_cars_drive_without_allocating_per_frame()
     {
