@@ -126,7 +126,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
         var point = arbiter.Body1.Data.Position;
         for (var k = 0; k < 4; k++)
         {
-            if ((data.UsageMask & (1u << k)) == 0) continue;
+            if (!InUse(data.UsageMask, k)) continue;
             ref var c = ref ContactAt(ref data, k);
             r1 = c.RelativePosition1;
             r2 = c.RelativePosition2;
@@ -154,7 +154,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
             var aIsBody1 = IsBody1(pair, arbiter);
             for (var k = 0; k < 4; k++)
             {
-                if ((data.UsageMask & (1u << k)) == 0) continue;
+                if (!InUse(data.UsageMask, k)) continue;
                 ref var c = ref ContactAt(ref data, k);
                 var p1 = (arbiter.Body1.Data.Position + c.RelativePosition1).ToNumerics();
                 var p2 = (arbiter.Body2.Data.Position + c.RelativePosition2).ToNumerics();
@@ -182,6 +182,12 @@ internal sealed class ContactTracker(PhysicsWorld world)
         pair.SeenByA.Impulse = impulseOnA;
         pair.SeenByB.Impulse = -impulseOnA;
     }
+
+    /// <summary>
+    /// Valid now, or used by the last solve: a sliding contact breaks as the bodies move within the step and is made
+    /// again in the next, so after the step only the solver's bit may still show it.
+    /// </summary>
+    private static bool InUse(uint usageMask, int slot) => (usageMask & ((1u << slot) | (1u << (slot + 4)))) != 0;
 
     private static bool IsBody1(ContactPair pair, Arbiter arbiter) => arbiter.Body1 == pair.A.Body!.Jitter;
 

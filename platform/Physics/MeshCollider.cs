@@ -18,6 +18,23 @@ public sealed class MeshCollider : Collider
     private int[] _indices = [];
     private Vector2[]? _uvs;
 
+    private bool _convex;
+
+    /// <summary>
+    /// Collides as the convex hull of its vertices instead of its triangles: what a free-moving body needs. A hull
+    /// reports no texture coordinate. A flat mesh has no hull and keeps its triangles.
+    /// </summary>
+    public bool Convex
+    {
+        get => _convex;
+        set
+        {
+            if (_convex == value) return;
+            _convex = value;
+            ShapeChanged();
+        }
+    }
+
     public ReadOnlySpan<Vector3> Vertices => _vertices;
     public ReadOnlySpan<int> Indices => _indices;
     public ReadOnlySpan<Vector2> TextureCoords => _uvs;
@@ -54,6 +71,7 @@ public sealed class MeshCollider : Collider
     internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> shapes)
     {
         if (_indices.Length == 0) return;
+        if (_convex && TryBuildHull(placement, shapes)) return;
         var frameVertices = new JVector[_vertices.Length];
         for (var i = 0; i < _vertices.Length; i++) frameVertices[i] = placement.ToFrame(_vertices[i] + Center).ToJitter();
 
@@ -74,5 +92,23 @@ public sealed class MeshCollider : Collider
         if (source.Count == 0) return;
         var mesh = new TriangleMesh(frameVertices, kept.ToArray(), ignoreDegenerated: false);
         for (var i = 0; i < source.Count; i++) shapes.Add(new MeshTriangle(this, mesh, i, source[i]));
+    }
+
+    private bool TryBuildHull(in ShapePlacement placement, List<RigidBodyShape> shapes)
+    {
+        if (_vertices.Length < 4) return false;
+        var points = new JVector[_vertices.Length];
+        for (var i = 0; i < _vertices.Length; i++) points[i] = ((_vertices[i] + Center) * placement.Scale).ToJitter();
+        PointCloudShape hull;
+        try
+        {
+            hull = new PointCloudShape(points);
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+        shapes.Add(new ColliderShape(this, hull, placement.Translation.ToJitter(), placement.RotationMatrix));
+        return true;
     }
 }

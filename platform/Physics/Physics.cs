@@ -35,6 +35,14 @@ public static class Physics
         float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
         PhysicsWorld.Current.Queries.BoxCast(center, halfExtents, direction, out hit, orientation, maxDistance, layerMask);
 
+    /// <summary>
+    /// Sweeps a box like <see cref="BoxCast"/> but fills <paramref name="results"/> with every collider it meets, one hit each,
+    /// nearest first, and returns how many. Colliders the box overlaps where it starts are reported at distance 0.
+    /// </summary>
+    public static int BoxCastNonAlloc(Vector3 center, Vector3 halfExtents, Vector3 direction, RaycastHit[] results, Quaternion orientation,
+        float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
+        BoxSweep.CastAll(PhysicsWorld.Current, center, halfExtents, direction, results, orientation, maxDistance, layerMask);
+
     /// <summary>Fills <paramref name="results"/> with every collider the oriented box overlaps (each once, by instance id).</summary>
     public static int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, List<Collider> results,
         int layerMask = AllLayers, bool includeTriggers = false)

@@ -96,7 +96,9 @@ public sealed class PhysicsWorld : IPhysicsStepper, IDisposable
         {
             var body = bodies[i];
             if (!body.IsMovable) continue;
-            if (body.Jitter.IsActive) body.WriteTransform();
+            // A kinematic body carried by a moving parent keeps the pose the parent just gave it; the next step places it there.
+            var carried = body.Owner!.IsKinematic && body.TransformMoved();
+            if (body.Jitter.IsActive && !carried) body.WriteTransform();
             body.Owner!.AfterStep();
         }
         for (var i = _hinges.Count - 1; i >= 0; i--) _hinges[i].CheckBreak(fixedDeltaTime);

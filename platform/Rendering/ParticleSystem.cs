@@ -119,6 +119,25 @@ public sealed class ParticleSystem : Component, IRegistered
         for (var i = 0; i < count; i++) Spawn();
     }
 
+    /// <summary>Copies the live particles into <paramref name="buffer"/> (as many as fit) and returns how many it copied.</summary>
+    public int GetParticles(Particle[] buffer)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        var count = Math.Min(_count, buffer.Length);
+        Array.Copy(_particles, buffer, count);
+        return count;
+    }
+
+    /// <summary>Replaces the live particles by the first <paramref name="count"/> of <paramref name="buffer"/> (edited copies, usually).</summary>
+    public void SetParticles(Particle[] buffer, int count)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        count = Math.Clamp(count, 0, Math.Min(buffer.Length, MaxParticles));
+        if (_particles.Length < count) Array.Resize(ref _particles, count);
+        Array.Copy(buffer, _particles, count);
+        _count = count;
+    }
+
     /// <summary>Colour and size of a particle at its current age.</summary>
     public Color ColorOf(in Particle p)
     {

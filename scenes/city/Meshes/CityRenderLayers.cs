@@ -7,7 +7,7 @@ namespace Velmora.Scenes.City;
 public static class CityRenderLayers
 {
     public const int Structure = 0;
-    public const int Detail = 8;
+    public const int Detail = 1;
 
     public const int MapMask = 1 << Structure;
 }

@@ -20,9 +20,12 @@ public sealed class WindowDriveTests(WindowThread window)
             var car = street.Car;
             host.AddHook(FrameStage.AfterInput, () =>
             {
-                // Pull away, then change to the left lane and straighten up (timed in game time: the frames are real).
+                // Pull away, then change to the left lane. The frames are real, so their length varies with the
+                // machine's load: the driver steers by where the car is, not by the clock.
                 car.Throttle = 1f;
-                car.Steer = Time.ElapsedTime switch { > 2.3 and < 2.7 => -0.35f, > 2.9 and < 3.3 => 0.35f, _ => 0f };
+                var targetX = Time.ElapsedTime > 2.3 ? -1.9f : 2f;
+                var steer = 0.12f * (targetX - car.Transform.Position.X) - 1.2f * car.Transform.Forward.X;
+                car.Steer = Math.Clamp(steer, -0.35f, 0.35f);
             });
             host.Run(maxFrames: 300, screenshotPath: path);
             // The middle of the rear face, which the chase camera always sees.

@@ -1,0 +1,10 @@
+using System.Numerics;
+using Platform;
+
+namespace DamageSystem.Setup;
+
+/// <summary>The front-left door, hinged about its upright edge.</summary>
+public sealed class FrontLeftDoorSetuper(int breakableLayerMask, Rigidbody? rootRigidbody) : DoorSetuper(breakableLayerMask, rootRigidbody)
+{
+    public override Vector3 Axis => new(0, 1, 0);
+}
