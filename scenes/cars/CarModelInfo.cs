@@ -1,3 +1,4 @@
+using Velmora.Cars;
 using Platform;
 
 namespace Velmora.Scenes;
@@ -5,7 +6,7 @@ namespace Velmora.Scenes;
 /// <summary>On the root of every car model: which model it is, its measurements and the materials its parts share.</summary>
 public sealed class CarModelInfo : Component
 {
-    public CarModelId Id { get; internal set; }
+    public CarId Id { get; internal set; }
     public CarDimensions Dimensions { get; internal set; } = null!;
 
     /// <summary>Shared by the body panels; its "_LerpMap" is the paint-damage mask, drawn in their atlas coordinates.</summary>

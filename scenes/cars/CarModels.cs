@@ -1,9 +1,10 @@
+using Velmora.Cars;
 using Platform;
 
 namespace Velmora.Scenes;
 
 /// <summary>
-/// The car models as templates. <c>CarModels.Template(CarModelId.Volga).Instantiate()</c> builds a car
+/// The car models as templates. <c>CarModels.Template(CarId.Volga).Instantiate()</c> builds a car
 /// whose root carries <see cref="CarModelInfo"/> and whose 21 parts ("body", "hood", "door_FL", …,
 /// "glass_front", …, wheels "FL" …) are children named as <see cref="CarPartNames"/> lists, each with
 /// a <see cref="MeshRenderer"/> and a <see cref="CarPartInfo"/>. Every copy gets its own meshes and
@@ -11,13 +12,13 @@ namespace Velmora.Scenes;
 /// </summary>
 public static class CarModels
 {
-    private static readonly Dictionary<CarModelId, CarModel> Built = new();
-    private static readonly Dictionary<CarModelId, SceneTemplate> Templates = new();
+    private static readonly Dictionary<CarId, CarModel> Built = new();
+    private static readonly Dictionary<CarId, SceneTemplate> Templates = new();
 
-    public static IReadOnlyList<CarModelId> All { get; } = Enum.GetValues<CarModelId>();
+    public static IReadOnlyList<CarId> All { get; } = Array.FindAll(Enum.GetValues<CarId>(), id => id != CarId.None);
 
     /// <summary>The model in its own colour.</summary>
-    public static SceneTemplate Template(CarModelId id)
+    public static SceneTemplate Template(CarId id)
     {
         if (Templates.TryGetValue(id, out var template)) return template;
         template = Template(id, DefaultPaint(id));
@@ -26,17 +27,17 @@ public static class CarModels
     }
 
     /// <summary>The model painted <paramref name="paint"/>.</summary>
-    public static SceneTemplate Template(CarModelId id, Color paint)
+    public static SceneTemplate Template(CarId id, Color paint)
     {
         var model = Model(id);
         return new SceneTemplate(id.ToString(), root => CarAssembler.Assemble(root, model, paint));
     }
 
-    public static CarDimensions Dimensions(CarModelId id) => Model(id).Dimensions;
+    public static CarDimensions Dimensions(CarId id) => Model(id).Dimensions;
 
-    public static Color DefaultPaint(CarModelId id) => Model(id).DefaultPaint;
+    public static Color DefaultPaint(CarId id) => Model(id).DefaultPaint;
 
-    internal static CarModel Model(CarModelId id)
+    internal static CarModel Model(CarId id)
     {
         if (Built.TryGetValue(id, out var model)) return model;
         model = CarModelFactory.Build(CarBlueprints.For(id));

@@ -1,3 +1,4 @@
+using Velmora.Cars;
 using System.Numerics;
 using Platform;
 using Vehicles;
@@ -9,7 +10,7 @@ namespace Velmora.Scenes.Game;
 /// <summary>Turns a car model into a car that drives: a body collider, a rigid body and a vehicle controller tuned to its kind.</summary>
 public static class DrivableCar
 {
-    public static VehicleController Build(CarModelId id, Vector3 position, Quaternion rotation)
+    public static VehicleController Build(CarId id, Vector3 position, Quaternion rotation)
     {
         var car = CarModels.Template(id).Instantiate();
         car.Transform.SetPositionAndRotation(position, rotation);
@@ -20,7 +21,7 @@ public static class DrivableCar
     /// The player's car of this model as the game spawns it: drivable, enterable, tagged as the player and an
     /// entity with the player car's data and behaviours.
     /// </summary>
-    public static SceneTemplate PlayerTemplate(CarModelId id) => new(id.ToString(), root =>
+    public static SceneTemplate PlayerTemplate(CarId id) => new(id.ToString(), root =>
     {
         CarAssembler.Assemble(root, CarModels.Model(id), CarModels.DefaultPaint(id));
         root.Tag = RespawnZone.PlayerTag;
@@ -30,7 +31,7 @@ public static class DrivableCar
         root.AddComponent<PlayerWrapper>().carController = controller;
     });
 
-    public static VehicleController MakeDrivable(SceneObject car, CarModelId id)
+    public static VehicleController MakeDrivable(SceneObject car, CarId id)
     {
         SetLayer(car.Transform, GameLayers.PlayerCar);
         var size = CarModels.Dimensions(id);
@@ -46,11 +47,11 @@ public static class DrivableCar
     }
 
     /// <summary>The handling profile of each kind of car.</summary>
-    public static VehicleSettings SettingsFor(CarModelId id) => id switch
+    public static VehicleSettings SettingsFor(CarId id) => id switch
     {
-        CarModelId.Busik or CarModelId.Gazele => VehicleSettings.Van,
-        CarModelId.Uaz => VehicleSettings.OffRoad,
-        CarModelId.Skyline or CarModelId.Chaser => VehicleSettings.Sports,
+        CarId.Busik or CarId.Gazele => VehicleSettings.Van,
+        CarId.Uaz => VehicleSettings.OffRoad,
+        CarId.Skyline or CarId.Chaser => VehicleSettings.Sports,
         _ => VehicleSettings.Saloon,
     };
 

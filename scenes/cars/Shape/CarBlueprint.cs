@@ -1,3 +1,4 @@
+using Velmora.Cars;
 using Platform;
 
 namespace Velmora.Scenes;
@@ -5,7 +6,7 @@ namespace Velmora.Scenes;
 /// <summary>Everything that makes one model: its outline, windows, bumpers, lamps, wheels and the extras of its style.</summary>
 internal sealed record CarBlueprint
 {
-    public required CarModelId Id { get; init; }
+    public required CarId Id { get; init; }
     public required Color Paint { get; init; }
     public required CarShape Shape { get; init; }
     public bool IsTall { get; init; }

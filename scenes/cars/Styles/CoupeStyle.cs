@@ -1,3 +1,4 @@
+using Velmora.Cars;
 using System.Numerics;
 using Platform;
 
@@ -10,7 +11,7 @@ internal static class CoupeStyle
 
     public static CarBlueprint Skyline() => new()
     {
-        Id = CarModelId.Skyline,
+        Id = CarId.Skyline,
         Paint = Color.FromBytes(0x1F, 0x4F, 0xB5),
         Shape = new CarShape
         {

@@ -1,3 +1,4 @@
+using Velmora.Cars;
 using System.Numerics;
 using Platform;
 
@@ -11,7 +12,7 @@ internal static class EstateStyle
 
     public static CarBlueprint Vaz2104() => new()
     {
-        Id = CarModelId.Vaz_2104,
+        Id = CarId.Vaz_2104,
         Paint = Color.FromBytes(0x6A, 0x3E, 0x78),
         Shape = new CarShape
         {

@@ -1,3 +1,4 @@
+using Velmora.Cars;
 using Platform;
 
 namespace Velmora.Scenes;
@@ -8,14 +9,14 @@ internal static class HatchbackStyle
     private static readonly Tone Black = Tone.Trim(CarColors.BlackPlastic);
 
     /// <summary>The three-door wedge: one long door a side, a fixed rear quarter window behind it.</summary>
-    public static CarBlueprint Vaz2108() => Wedge(CarModelId.VAZ_2108, Color.FromBytes(0x4F, 0x8F, 0xD0)) with
+    public static CarBlueprint Vaz2108() => Wedge(CarId.VAZ_2108, Color.FromBytes(0x4F, 0x8F, 0xD0)) with
     {
         Shape = WedgeShape with { FourDoors = false, DoorSplit = -0.45f },
         Windows = new SideWindows { CPillar = 0.12f, Pillars = [new(-0.45f, -0.5f, 0.09f)], RearGlassInDoor = false },
     };
 
     /// <summary>The five-door version: the same wedge with rear doors.</summary>
-    public static CarBlueprint Vaz2109() => Wedge(CarModelId.VAZ_2109, Color.FromBytes(0x2E, 0x8B, 0x57)) with
+    public static CarBlueprint Vaz2109() => Wedge(CarId.VAZ_2109, Color.FromBytes(0x2E, 0x8B, 0x57)) with
     {
         Shape = WedgeShape with { DoorSplit = -0.24f, DoorRear = -0.86f },
         Windows = new SideWindows { CPillar = 0.16f, Pillars = [new(-0.24f, -0.28f, 0.08f)], BlackMiddlePillars = true },
@@ -33,7 +34,7 @@ internal static class HatchbackStyle
         WheelRadius = 0.29f, WheelWidth = 0.18f, Track = 1.38f,
     };
 
-    private static CarBlueprint Wedge(CarModelId id, Color paint) => new()
+    private static CarBlueprint Wedge(CarId id, Color paint) => new()
     {
         Id = id,
         Paint = paint,

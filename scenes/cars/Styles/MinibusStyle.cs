@@ -1,3 +1,4 @@
+using Velmora.Cars;
 using System.Numerics;
 using Platform;
 
@@ -10,7 +11,7 @@ internal static class MinibusStyle
 
     public static CarBlueprint Busik() => new()
     {
-        Id = CarModelId.Busik,
+        Id = CarId.Busik,
         Paint = Color.FromBytes(0xF2, 0xC2, 0x30),
         IsTall = true,
         Shape = new CarShape

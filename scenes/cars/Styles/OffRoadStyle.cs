@@ -1,3 +1,4 @@
+using Velmora.Cars;
 using System.Numerics;
 using Platform;
 
@@ -10,7 +11,7 @@ internal static class OffRoadStyle
 
     public static CarBlueprint Uaz() => new()
     {
-        Id = CarModelId.Uaz,
+        Id = CarId.Uaz,
         Paint = Color.FromBytes(0x6B, 0x7A, 0x45),
         IsTall = true,
         Shape = new CarShape

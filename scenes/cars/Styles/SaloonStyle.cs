@@ -1,3 +1,4 @@
+using Velmora.Cars;
 using System.Numerics;
 using Platform;
 
@@ -11,7 +12,7 @@ internal static class SaloonStyle
     /// <summary>The classic boxy seventies saloon with round twin headlamps and chrome bumpers.</summary>
     public static CarBlueprint Vaz2106() => new()
     {
-        Id = CarModelId.VAZ_2106,
+        Id = CarId.VAZ_2106,
         Paint = Color.FromBytes(0xB0, 0x22, 0x28),
         Shape = new CarShape
         {
@@ -39,7 +40,7 @@ internal static class SaloonStyle
     /// <summary>The square eighties saloon: flat panels, rectangular lamps.</summary>
     public static CarBlueprint Vaz2105() => new()
     {
-        Id = CarModelId.VAZ_2105,
+        Id = CarId.VAZ_2105,
         Paint = Color.FromBytes(0xD9, 0xC2, 0x8C),
         Shape = new CarShape
         {
@@ -67,7 +68,7 @@ internal static class SaloonStyle
     /// <summary>The long German luxury saloon: upright chrome grille, wide lamps, long rear doors.</summary>
     public static CarBlueprint Mers() => new()
     {
-        Id = CarModelId.Mers,
+        Id = CarId.Mers,
         Paint = Color.FromBytes(0x22, 0x26, 0x2E),
         Shape = new CarShape
         {
@@ -96,7 +97,7 @@ internal static class SaloonStyle
     /// <summary>The low, sporty rear-drive saloon on big alloys, with a lip spoiler on the lid.</summary>
     public static CarBlueprint Chaser() => new()
     {
-        Id = CarModelId.Chaser,
+        Id = CarId.Chaser,
         Paint = Color.FromBytes(0xEE, 0xEE, 0xE8),
         Shape = new CarShape
         {
@@ -125,7 +126,7 @@ internal static class SaloonStyle
     /// <summary>The modern compact saloon: high belt and deck, swept lamps, body-coloured bumpers.</summary>
     public static CarBlueprint Priora() => new()
     {
-        Id = CarModelId.Priora,
+        Id = CarId.Priora,
         Paint = Color.FromBytes(0xA9, 0xB0, 0xB8),
         Shape = new CarShape
         {
@@ -151,7 +152,7 @@ internal static class SaloonStyle
     /// <summary>The big rounded sixties saloon: soft corners, round lamps and a wide chrome grille.</summary>
     public static CarBlueprint Volga() => new()
     {
-        Id = CarModelId.Volga,
+        Id = CarId.Volga,
         Paint = Color.FromBytes(0x7C, 0xC2, 0xB6),
         Shape = new CarShape
         {

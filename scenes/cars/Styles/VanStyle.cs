@@ -1,3 +1,4 @@
+using Velmora.Cars;
 using Platform;
 
 namespace Velmora.Scenes;
@@ -9,7 +10,7 @@ internal static class VanStyle
 
     public static CarBlueprint Gazele() => new()
     {
-        Id = CarModelId.Gazele,
+        Id = CarId.Gazele,
         Paint = Color.FromBytes(0xE8, 0x7A, 0x2A),
         IsTall = true,
         Shape = new CarShape

@@ -1,3 +1,4 @@
+using Velmora.Cars;
 using System.Numerics;
 using Platform;
 using Velmora.Scenes;
@@ -20,7 +21,7 @@ internal sealed class CarModelParts
 
     public MeshRenderer this[string name] => ByName[name];
 
-    public static CarModelParts Build(CarModelId id) => new(Scenes.CarModels.Template(id).Instantiate());
+    public static CarModelParts Build(CarId id) => new(Scenes.CarModels.Template(id).Instantiate());
 
     /// <summary>A part's vertices in the car root's space.</summary>
     public Vector3 InCar(MeshRenderer part, Vector3 local) => Vector3.Transform(part.Transform.TransformPoint(local), Root.Transform.WorldToLocalMatrix);

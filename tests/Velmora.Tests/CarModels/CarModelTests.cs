@@ -1,3 +1,4 @@
+using Velmora.Cars;
 using System.Numerics;
 using Platform;
 using Velmora.Scenes;
@@ -9,13 +10,13 @@ public sealed class CarModelTests : IDisposable
     private const int TriangleBudget = 3000;
     private readonly HeadlessHost _host = new(seed: 3);
 
-    public static TheoryData<CarModelId> Models() => new(Scenes.CarModels.All);
+    public static TheoryData<CarId> Models() => new(Scenes.CarModels.All);
 
     public void Dispose() => _host.Dispose();
 
     [Theory]
     [MemberData(nameof(Models))]
-    public void Every_part_is_there_once_with_a_mesh_of_its_own(CarModelId id)
+    public void Every_part_is_there_once_with_a_mesh_of_its_own(CarId id)
     {
         var car = Scenes.CarModels.Template(id).Instantiate();
         var renderers = car.GetComponentsInChildren<MeshRenderer>();
@@ -33,7 +34,7 @@ public sealed class CarModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Models))]
-    public void Wheels_stand_at_the_four_corners_on_their_own_sides(CarModelId id)
+    public void Wheels_stand_at_the_four_corners_on_their_own_sides(CarId id)
     {
         var car = CarModelParts.Build(id);
         var d = car.Info.Dimensions;
@@ -55,7 +56,7 @@ public sealed class CarModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Models))]
-    public void Hinged_panels_pivot_on_the_right_edge(CarModelId id)
+    public void Hinged_panels_pivot_on_the_right_edge(CarId id)
     {
         var car = CarModelParts.Build(id);
         var halfWidth = car.Info.Dimensions.Width * 0.5f;
@@ -98,7 +99,7 @@ public sealed class CarModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Models))]
-    public void Painted_parts_keep_to_their_own_regions_of_the_atlas(CarModelId id)
+    public void Painted_parts_keep_to_their_own_regions_of_the_atlas(CarId id)
     {
         var car = CarModelParts.Build(id);
         var regions = new List<(string, UvRect)>();
@@ -131,7 +132,7 @@ public sealed class CarModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Models))]
-    public void No_two_scratchable_triangles_share_texture_space(CarModelId id)
+    public void No_two_scratchable_triangles_share_texture_space(CarId id)
     {
         var car = CarModelParts.Build(id);
         var triangles = new List<(Vector2 A, Vector2 B, Vector2 C)>();
@@ -152,7 +153,7 @@ public sealed class CarModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Models))]
-    public void The_whole_car_stays_within_the_triangle_budget(CarModelId id)
+    public void The_whole_car_stays_within_the_triangle_budget(CarId id)
     {
         var car = CarModelParts.Build(id);
         var total = 0;
@@ -162,7 +163,7 @@ public sealed class CarModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Models))]
-    public void Normals_are_unit_length_and_triangles_wind_round_them(CarModelId id)
+    public void Normals_are_unit_length_and_triangles_wind_round_them(CarId id)
     {
         var car = CarModelParts.Build(id);
         foreach (var (name, renderer) in car.ByName)
@@ -177,7 +178,7 @@ public sealed class CarModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Models))]
-    public void The_bodys_painted_faces_look_outward(CarModelId id)
+    public void The_bodys_painted_faces_look_outward(CarId id)
     {
         var car = CarModelParts.Build(id);
         var body = car["body"];
@@ -197,24 +198,24 @@ public sealed class CarModelTests : IDisposable
     {
         var tall = Scenes.CarModels.All.Where(id => Scenes.CarModels.Dimensions(id).IsTall).ToArray();
 
-        Assert.Equal([CarModelId.Busik, CarModelId.Gazele, CarModelId.Uaz], tall);
+        Assert.Equal([CarId.Busik, CarId.Gazele, CarId.Uaz], tall);
     }
 
     [Theory]
-    [InlineData(CarModelId.VAZ_2106, 4.2f, 1.61f, 1.41f)]
-    [InlineData(CarModelId.VAZ_2105, 4.15f, 1.62f, 1.42f)]
-    [InlineData(CarModelId.Vaz_2104, 4.1f, 1.62f, 1.43f)]
-    [InlineData(CarModelId.VAZ_2108, 4.0f, 1.65f, 1.39f)]
-    [InlineData(CarModelId.VAZ_2109, 4.0f, 1.65f, 1.39f)]
-    [InlineData(CarModelId.Priora, 4.3f, 1.68f, 1.42f)]
-    [InlineData(CarModelId.Mers, 4.9f, 1.78f, 1.44f)]
-    [InlineData(CarModelId.Chaser, 4.75f, 1.75f, 1.36f)]
-    [InlineData(CarModelId.Volga, 4.9f, 1.8f, 1.58f)]
-    [InlineData(CarModelId.Skyline, 4.55f, 1.78f, 1.3f)]
-    [InlineData(CarModelId.Busik, 5.0f, 1.94f, 2.2f)]
-    [InlineData(CarModelId.Gazele, 5.5f, 2.06f, 2.28f)]
-    [InlineData(CarModelId.Uaz, 4.0f, 1.8f, 2.0f)]
-    public void Measurements_are_those_of_the_real_kind_of_car(CarModelId id, float length, float width, float height)
+    [InlineData(CarId.VAZ_2106, 4.2f, 1.61f, 1.41f)]
+    [InlineData(CarId.VAZ_2105, 4.15f, 1.62f, 1.42f)]
+    [InlineData(CarId.Vaz_2104, 4.1f, 1.62f, 1.43f)]
+    [InlineData(CarId.VAZ_2108, 4.0f, 1.65f, 1.39f)]
+    [InlineData(CarId.VAZ_2109, 4.0f, 1.65f, 1.39f)]
+    [InlineData(CarId.Priora, 4.3f, 1.68f, 1.42f)]
+    [InlineData(CarId.Mers, 4.9f, 1.78f, 1.44f)]
+    [InlineData(CarId.Chaser, 4.75f, 1.75f, 1.36f)]
+    [InlineData(CarId.Volga, 4.9f, 1.8f, 1.58f)]
+    [InlineData(CarId.Skyline, 4.55f, 1.78f, 1.3f)]
+    [InlineData(CarId.Busik, 5.0f, 1.94f, 2.2f)]
+    [InlineData(CarId.Gazele, 5.5f, 2.06f, 2.28f)]
+    [InlineData(CarId.Uaz, 4.0f, 1.8f, 2.0f)]
+    public void Measurements_are_those_of_the_real_kind_of_car(CarId id, float length, float width, float height)
     {
         var d = Scenes.CarModels.Dimensions(id);
 
@@ -230,26 +231,26 @@ public sealed class CarModelTests : IDisposable
     [Fact]
     public void Each_copy_has_its_own_meshes_and_paint_and_repaints_at_once()
     {
-        var template = Scenes.CarModels.Template(CarModelId.Priora);
+        var template = Scenes.CarModels.Template(CarId.Priora);
         var first = new CarModelParts(template.Instantiate());
         var second = new CarModelParts(template.Instantiate());
 
         Assert.NotSame(first["door_FL"].Mesh, second["door_FL"].Mesh);
         Assert.NotSame(first.Info.PaintMaterial, second.Info.PaintMaterial);
-        Assert.Same(template, Scenes.CarModels.Template(CarModelId.Priora));
+        Assert.Same(template, Scenes.CarModels.Template(CarId.Priora));
 
         var red = new Color(0.8f, 0.1f, 0.1f);
         first.Info.Paint = red;
         Assert.Equal(red, first["hood"].Material!.Color);
-        Assert.Equal(Scenes.CarModels.DefaultPaint(CarModelId.Priora), second["hood"].Material!.Color);
+        Assert.Equal(Scenes.CarModels.DefaultPaint(CarId.Priora), second["hood"].Material!.Color);
 
-        var blue = Scenes.CarModels.Template(CarModelId.Priora, new Color(0.1f, 0.2f, 0.9f)).Instantiate();
+        var blue = Scenes.CarModels.Template(CarId.Priora, new Color(0.1f, 0.2f, 0.9f)).Instantiate();
         Assert.Equal(new Color(0.1f, 0.2f, 0.9f), blue.GetComponent<CarModelInfo>()!.Paint);
     }
 
     [Theory]
     [MemberData(nameof(Models))]
-    public void Glass_is_see_through_and_side_windows_ride_on_their_doors(CarModelId id)
+    public void Glass_is_see_through_and_side_windows_ride_on_their_doors(CarId id)
     {
         var car = CarModelParts.Build(id);
 
@@ -270,7 +271,7 @@ public sealed class CarModelTests : IDisposable
     [Fact]
     public void A_cracked_glass_is_ready_for_windows_about_to_shatter()
     {
-        var car = CarModelParts.Build(CarModelId.Volga);
+        var car = CarModelParts.Build(CarId.Volga);
         var cracked = car.Info.CrackedGlassMaterial;
 
         Assert.Same(car.Info.GlassMaterial.Shader, cracked.Shader);
@@ -289,6 +290,6 @@ public sealed class CarModelTests : IDisposable
     [Fact]
     public void An_unknown_model_id_is_refused()
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => Scenes.CarModels.Template((CarModelId)99));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Scenes.CarModels.Template((CarId)99));
     }
 }

@@ -1,3 +1,4 @@
+using Velmora.Cars;
 using System.Numerics;
 using Platform;
 using Velmora.Scenes;
@@ -53,7 +54,7 @@ internal static class CarPark
         return camera;
     }
 
-    public static SceneObject Place(CarModelId id, Vector3 position, float yawDegrees)
+    public static SceneObject Place(CarId id, Vector3 position, float yawDegrees)
     {
         var car = Scenes.CarModels.Template(id).Instantiate();
         car.Transform.Position = position;

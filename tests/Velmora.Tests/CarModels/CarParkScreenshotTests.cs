@@ -1,3 +1,4 @@
+using Velmora.Cars;
 using System.Numerics;
 using Platform;
 using Velmora.Scenes;
@@ -14,7 +15,7 @@ public sealed class CarParkScreenshotTests(GlThread gl)
 {
     private const float Yaw = 24f;
 
-    public static TheoryData<CarModelId> Models() => new(Scenes.CarModels.All);
+    public static TheoryData<CarId> Models() => new(Scenes.CarModels.All);
 
     [WindowFact]
     public void Car_park_shows_every_model_where_it_stands()
@@ -28,7 +29,7 @@ public sealed class CarParkScreenshotTests(GlThread gl)
             var camera = CarPark.Camera(new Vector3(0f, 8.5f, 15.5f), new Vector3(0f, 0.2f, -1.2f), 52f);
             CarPark.Bays(3f, 7, 2.9f, Yaw);
             CarPark.Bays(-4.2f, 6, 2.9f, Yaw);
-            var points = new List<(CarModelId, Vector3)>();
+            var points = new List<(CarId, Vector3)>();
             var ids = Scenes.CarModels.All;
             for (var i = 0; i < ids.Count; i++)
             {
@@ -53,7 +54,7 @@ public sealed class CarParkScreenshotTests(GlThread gl)
 
     [WindowTheory]
     [MemberData(nameof(Models))]
-    public void Close_view_shows_paint_glass_and_rims_and_repaints(CarModelId id)
+    public void Close_view_shows_paint_glass_and_rims_and_repaints(CarId id)
     {
         var path = ShotPath($"close-{id}.png");
         var repainted = ShotPath($"close-{id}-repainted.png");
@@ -113,7 +114,7 @@ public sealed class CarParkScreenshotTests(GlThread gl)
             using var host = WindowHost.Open("Cracked glass", 1280, 720, hidden: true);
             QualitySettings.Level = 4;
             CarPark.Light();
-            var car = CarPark.Place(CarModelId.VAZ_2106, Vector3.Zero, 0f);
+            var car = CarPark.Place(CarId.VAZ_2106, Vector3.Zero, 0f);
             var camera = CarPark.Camera(new Vector3(-1.6f, 2.2f, 4.2f), new Vector3(0f, 1.05f, 0.4f), 40f);
             host.Run(maxFrames: 3, screenshotPath: intact);
             var windscreen = car.Transform.Find("glass_front")!.SceneObject.GetComponent<MeshRenderer>()!;

@@ -1,3 +1,4 @@
+using Velmora.Cars;
 using System.Numerics;
 using Platform;
 using Velmora.Scenes;
@@ -8,11 +9,11 @@ namespace Velmora.Tests.Driving;
 public sealed class DrivableCarTests
 {
     [Theory]
-    [InlineData(CarModelId.VAZ_2106)]
-    [InlineData(CarModelId.Gazele)]
-    [InlineData(CarModelId.Uaz)]
-    [InlineData(CarModelId.Skyline)]
-    public void Every_kind_of_car_model_settles_on_its_wheels_and_drives_off(CarModelId id)
+    [InlineData(CarId.VAZ_2106)]
+    [InlineData(CarId.Gazele)]
+    [InlineData(CarId.Uaz)]
+    [InlineData(CarId.Skyline)]
+    public void Every_kind_of_car_model_settles_on_its_wheels_and_drives_off(CarId id)
     {
         using var host = new HeadlessHost();
         var ground = new SceneObject("ground") { Layer = GameLayers.Ground };

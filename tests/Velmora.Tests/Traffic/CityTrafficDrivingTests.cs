@@ -1,3 +1,4 @@
+using Velmora.Cars;
 using System.Numerics;
 using CityTraffic;
 using Platform;
@@ -30,7 +31,7 @@ public sealed class CityTrafficDrivingTests(ITestOutputHelper output)
         var from = start.PointCount - 2;
         while (from > 0 && start.Length - start.DistanceAt(from) < 120f) from--;
         var heading = start.Points[from + 1] - start.Points[from];
-        var car = DrivableCar.Build(CarModelId.VAZ_2106, start.Points[from] + new Vector3(0f, 0.3f, 0f), Transform.LookRotation(Vector3.Normalize(heading with { Y = 0f }), Vector3.UnitY));
+        var car = DrivableCar.Build(CarId.VAZ_2106, start.Points[from] + new Vector3(0f, 0.3f, 0f), Transform.LookRotation(Vector3.Normalize(heading with { Y = 0f }), Vector3.UnitY));
         var ai = car.SceneObject.AddComponent<TrafficAIController>();
         ai.ObstacleLayerMask = (1 << GameLayers.Traffic) | (1 << GameLayers.PlayerCar);
         ai.Follow(start);
