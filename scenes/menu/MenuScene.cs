@@ -40,6 +40,7 @@ public sealed class MenuScene : SceneDefinition
             DemoScreens.Popup(),
             ConfirmPopupTemplate.Create(),
             DemoScreens.Panel(),
+            TopBarPanelTemplate.Create(),
             InfoPanelTemplate.Create(),
             JournalWindowTemplate.Create(),
         ],
