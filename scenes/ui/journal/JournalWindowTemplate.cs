@@ -35,8 +35,8 @@ public static class JournalWindowTemplate
         var journal = root.AddComponent<JournalWindow>();
 
         var header = RectPlacement.TopBand(UiControls.CreateRect("Header", frame.Transform, Vector2.Zero), 0, 84);
-        journal.backButton = ScreenKit.Place(ScreenKit.Button(header.Transform, "Back Button", "back", accent: false, localized: true, width: 240),
-            new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(240, 84));
+        journal.backButton = MenuTemplateParts.Shortcut(ScreenKit.Place(MenuTemplateParts.FittedButton(header.Transform, "Back Button", "back", accent: false, new Vector2(240, 84)),
+            new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(240, 84)), Key.Escape);
         var title = ScreenKit.LocalizedLabel(header.Transform, "journal", 54f, UiPalette.TextPrimary, "Title");
         title.Bold = true;
         title.HorizontalAlignment = HorizontalAlignment.Left;

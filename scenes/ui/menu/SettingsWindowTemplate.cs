@@ -51,8 +51,8 @@ internal static class SettingsWindowTemplate
             new Vector2(0f, 0.5f), Vector2.Zero, policy);
         window.musicAuthorButton = ScreenKit.Place(MenuTemplateParts.FittedButton(foot.Transform, "Music Author Button", "music_author", accent: false, author, 28f),
             new Vector2(0f, 0.5f), new Vector2(policy.X + 20, 0), author);
-        window.backButton = ScreenKit.Place(MenuTemplateParts.FittedButton(foot.Transform, "Back Button", "back", accent: true, back),
-            new Vector2(1f, 0.5f), Vector2.Zero, back);
+        window.backButton = MenuTemplateParts.Shortcut(ScreenKit.Place(MenuTemplateParts.FittedButton(foot.Transform, "Back Button", "back", accent: true, back),
+            new Vector2(1f, 0.5f), Vector2.Zero, back), Key.Escape);
 
         window.enterTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, leaving: false, 0.45f, EaseType.OutCubic, 0.3f);
         window.exitTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, leaving: true, 0.3f, EaseType.InCubic, 0.2f);
