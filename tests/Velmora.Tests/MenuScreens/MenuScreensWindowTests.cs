@@ -51,10 +51,13 @@ public sealed class MenuScreensWindowTests(GlThread gl)
                 Send(new MenuStateSetEvent(MenuStates.Journal));
                 host.Run(maxFrames: 10);
                 var all = Orvane.Core.Instance!.Get<DataMissions>()!.All!;
-                // The busiest card: a timed delivery over two more places.
-                Send(new MissionPreviewEvent(MissionId.Mission10.GetMissionWithThisId(all)));
+                Send(new MissionPreviewEvent(MissionId.Mission4.GetMissionWithThisId(all)));
                 host.Run(maxFrames: 60, screenshotPath: Shot($"journal-{name}.png"));
                 found.AddRange(Overflows("journal"));
+                // The busiest card: a timed delivery over two more places.
+                Send(new MissionPreviewEvent(MissionId.Mission10.GetMissionWithThisId(all)));
+                host.Run(maxFrames: 20, screenshotPath: Shot($"journal-timed-{name}.png"));
+                found.AddRange(Overflows("journal, timed mission"));
 
                 var more = SceneObject.Find(UiRoot)!.Transform.Find("Safe Area/Windows/Journal Window/Frame/Card/Buttons/Second Button")!.SceneObject.GetComponent<Button>()!;
                 more.OnClick.Invoke();
@@ -72,7 +75,7 @@ public sealed class MenuScreensWindowTests(GlThread gl)
         });
 
         Assert.True(overflows.Count == 0, string.Join("\n", overflows));
-        foreach (var screen in new[] { "menu", "settings", "journal", "journal-short" })
+        foreach (var screen in new[] { "menu", "settings", "journal", "journal-timed", "journal-short" })
             Assert.True(File.Exists(Shot($"{screen}-{name}.png")), $"no picture of the {screen}");
     }
 
