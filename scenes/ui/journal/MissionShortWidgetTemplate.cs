@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane;
 using Platform;
 using RichText;
 using Velmora.UI;
@@ -12,6 +13,9 @@ internal static class MissionShortWidgetTemplate
     private const float RewardWidth = 250f;
 
     public static SceneTemplate Create() => new("Mission Row", Build);
+
+    /// <summary>The spawn factory's entry for journal rows, with <paramref name="prepared"/> rows made at scene start.</summary>
+    public static ObjectsSpawnNode SpawnNode(int prepared) => new((ushort)ObjectsId.MissionShortWidget, Create(), prepared);
 
     private static void Build(SceneObject root)
     {
