@@ -1,6 +1,7 @@
 using System.Collections;
 using Orvane.UI;
 using Platform;
+using Velmora.Economic;
 using Velmora.UI;
 
 namespace Velmora.Scenes;
@@ -27,7 +28,8 @@ public sealed class MenuScene : SceneDefinition
         var starter = new SceneObject(StarterName);
         starter.AddComponent<DataAudioTracksWrapper>().trackList = GeneratedMusic.TrackList();
         starter.AddComponent<DataUISetupWrapper>().data.Value = Screens();
-        starter.AddComponent<MenuStarter>();
+        starter.AddComponent<DataShopWrapper>().products = ShopContent.Load();
+        starter.AddComponent<MenuStarter>().Modules = [MenuSpawns.Factory()];
     }
 
     private static UISetup Screens() => new()
@@ -40,6 +42,8 @@ public sealed class MenuScene : SceneDefinition
             ConfirmPopupTemplate.Create(),
             DemoScreens.Panel(),
             InfoPanelTemplate.Create(),
+            ShopScreens.Window(),
+            .. AdsScreens.Templates(),
         ],
     };
 }
