@@ -28,7 +28,11 @@ public sealed class MenuSession : IDisposable
     public Core Core => Core.Instance!;
 
     /// <summary>A player who already answered the advertising question, so nothing is asked at start.</summary>
-    public static void AnswerConsent(UserConsent consent) => Preferences.SetInt(ConsentInfo.PreferenceKey, (int)consent);
+    public MenuSession AnswerConsent(UserConsent consent)
+    {
+        Preferences.SetInt(ConsentInfo.PreferenceKey, (int)consent);
+        return this;
+    }
 
     /// <summary>Starts the game's loop, loads the menu scene and waits until its starter has added every system.</summary>
     public MenuSession Open()

@@ -15,8 +15,7 @@ public sealed class ShopTests
     /// <summary>The menu with <paramref name="money"/> to spend and the shop open, as the top bar's shop button opens it.</summary>
     private static MenuSession OpenShop(MenuSession menu, int money)
     {
-        MenuSession.AnswerConsent(UserConsent.Accepted);
-        menu.Open();
+        menu.AnswerConsent(UserConsent.Accepted).Open();
         if (money > 0) menu.Send(new MoneyAddEvent(money, CurrencyType.Soft));
         menu.Send(new MenuStateSetEvent(MenuStates.Shop));
         menu.Host.RunSeconds(1f);
