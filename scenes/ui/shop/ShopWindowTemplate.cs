@@ -14,7 +14,7 @@ internal static class ShopWindowTemplate
     private static void Build(SceneObject root)
     {
         var group = ScreenKit.ScreenRoot(root);
-        var card = ScreenKit.Place(UiControls.CreatePanel(root.Transform, Vector2.Zero, "Card"), ScreenKit.Centre, new Vector2(0, -30), new Vector2(1560, 740));
+        var card = ScreenKit.Place(UiControls.CreatePanel(root.Transform, Vector2.Zero, "Card"), ScreenKit.Centre, new Vector2(0, 6), new Vector2(1560, 740));
         var title = ScreenKit.LocalizedLabel(card.Transform, "shop", 56f, UiPalette.TextPrimary, "Title");
         title.Bold = true;
         ScreenKit.Place(title, new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(760, 80));
@@ -27,7 +27,7 @@ internal static class ShopWindowTemplate
         var back = ScreenKit.Place(FittingText.FittedButton(card.Transform, "Back Button", "back", accent: false, localized: true, width: 240),
             new Vector2(0f, 1f), new Vector2(40, -36), new Vector2(240, 80));
 
-        var products = ScreenKit.Place(UiControls.CreateRect("Products", card.Transform, Vector2.Zero), new Vector2(0.5f, 0f), new Vector2(0, 44), new Vector2(1480, 500));
+        var products = ScreenKit.Place(UiControls.CreateRect("Products", card.Transform, Vector2.Zero), new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(1480, 470));
         var row = products.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 40;
         row.ChildAlignment = TextAnchor.MiddleCenter;

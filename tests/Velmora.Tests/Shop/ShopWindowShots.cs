@@ -1,0 +1,95 @@
+using Ads;
+using Orvane;
+using Platform;
+using UI;
+using Velmora.Ads;
+using Velmora.Economic;
+using Velmora.Menu;
+using Velmora.Scenes;
+using Velmora.Tests.CarModels;
+using Velmora.UI;
+
+namespace Velmora.Tests.Shop;
+
+/// <summary>
+/// Photographs the shop and the advertising screens on the real menu scene in a 1280x720 window, in
+/// English, French and Russian (to VELMORA_SHOTS, else a temporary folder), and checks that each is
+/// drawn where it belongs.
+/// </summary>
+[Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
+public sealed class ShopWindowShots(GlThread gl)
+{
+    public static TheoryData<SystemLanguage> Languages => new(SystemLanguage.English, SystemLanguage.French, SystemLanguage.Russian);
+
+    private sealed record Spot(string Shot, string Name, Platform.Rect Rect);
+
+    [WindowTheory]
+    [MemberData(nameof(Languages))]
+    public void The_shop_and_the_advertising_screens_are_drawn_in_the_players_language(SystemLanguage language)
+    {
+        var tag = language.ToString().ToLowerInvariant()[..2];
+        var spots = gl.Invoke(() =>
+        {
+            var found = new List<Spot>();
+            using var menu = new Kit.MenuSession();
+            using var host = WindowHost.Open("Shop", 1280, 720, hidden: true);
+            Localizator.SetLanguage(language);
+            try
+            {
+                SceneCatalog.RegisterAll();
+                SceneManager.LoadScene(SceneCatalog.Menu);
+                for (var i = 0; i < 900 && Core.Instance?.Get<AdsInvokationUISystem>() == null; i++) host.Run(maxFrames: 1);
+                var policy = Shot(host, "ads-policy-" + tag);
+                found.Add(new Spot(policy, "accept", RectOf(Kit.MenuSession.Popups + "/Ads Policy Popup/Card/Accept Button")));
+
+                Send(new ShowWindowEvent((ushort)UIIDs.AdsSettingsPopup, null, false));
+                var settings = Shot(host, "ads-settings-" + tag);
+                found.Add(new Spot(settings, "accept", RectOf(Kit.MenuSession.Popups + "/Ads Settings Popup/Card/Buttons/Accept Button")));
+
+                // Answered as the settings' accept button does: both questions close, front one first.
+                Send(new AdsPolicyAcceptEvent());
+                Send(new HideWindowEvent((ushort)UIIDs.AdsSettingsPopup, false));
+                Send(new HideWindowEvent((ushort)UIIDs.AdsPolicyPopup, false));
+                Send(new MoneyAddEvent(1000, CurrencyType.Soft));
+                Send(new MenuStateSetEvent(MenuStates.Shop));
+                var shop = Shot(host, "shop-" + tag, seconds: 2.2f);
+                found.Add(new Spot(shop, "buy", RectOf(Kit.MenuSession.Windows + "/Shop Window/Card/Products/Shop Product/Buy Button")));
+                found.Add(new Spot(shop, "banner", RectOf(Kit.MenuSession.Advertising + "/Banner")));
+
+                Send(new ShowRewardedAdsEvent(null));
+                var rewarded = Shot(host, "ad-rewarded-" + tag);
+                found.Add(new Spot(rewarded, "accept", RectOf(Kit.MenuSession.Advertising + "/Full Screen/Card/Close Button")));
+            }
+            finally
+            {
+                Localizator.SetLanguage(SystemLanguage.English);
+            }
+            return found;
+        });
+
+        foreach (var spot in spots)
+        {
+            var shot = Texture2D.Load(spot.Shot);
+            // Beside the caption or the banner's text, near an edge; screen rectangles count from the bottom, like the loaded picture's rows.
+            var across = spot.Name == "banner" ? 0.985f : 0.06f;
+            var centre = new System.Numerics.Vector2(spot.Rect.X + spot.Rect.Width * across, spot.Rect.Center.Y);
+            var c = shot.GetPixel((int)centre.X, (int)centre.Y);
+            if (spot.Name == "banner") Assert.True(c.R + c.G + c.B < 200 && c.A == 255, $"{spot.Shot}: the banner's dark strip, was {c}");
+            else Assert.True(c.R > 150 && c.G > 90 && c.B < 120, $"{spot.Shot}: the amber {spot.Name} button at {centre}, was {c}");
+        }
+    }
+
+    private static void Send<T>(T arguments) => Core.Instance!.SendGlobalEvent(arguments);
+
+    private static Platform.Rect RectOf(string path) => Kit.MenuSession.Find(path).GetComponent<RectTransform>()!.GetScreenRect();
+
+    private static string Shot(WindowHost host, string name, float seconds = 1.2f)
+    {
+        var path = Path.Combine(Environment.GetEnvironmentVariable("VELMORA_SHOTS") ?? Path.Combine(Path.GetTempPath(), "velmora-shop"), name + ".png");
+        var until = Time.UnscaledElapsedTime + seconds;
+        while (Time.UnscaledElapsedTime < until) host.Run(maxFrames: 1);
+        host.Run(maxFrames: 1, screenshotPath: path);
+        return path;
+    }
+}
