@@ -1,6 +1,8 @@
+using System.Numerics;
 using Orvane;
 using Platform;
 using RichText;
+using Tweening;
 
 namespace Velmora.Economic.UI;
 
@@ -18,4 +20,16 @@ public sealed class ShopProductWidget : PoolableComponent
     public RichTextLabel? PriceLabel => priceLabel;
     public Image? Icon => icon;
     public Button? Button => button;
+
+    /// <summary>A short swell of the icon, so the player sees which item was just bought.</summary>
+    public void Celebrate()
+    {
+        if (icon == null) return;
+        var target = icon.Transform;
+        Tween.Cancel(target);
+        Tween.Value(target, 0f, 1f, 0.45f, t => target.LocalScale = Vector3.One * (1f + 0.22f * MathF.Sin(MathF.PI * t)))
+            .SetEase(EaseType.OutQuad)
+            .SetIgnoreTimeScale()
+            .OnComplete(() => target.LocalScale = Vector3.One);
+    }
 }

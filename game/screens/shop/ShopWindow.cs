@@ -68,13 +68,13 @@ public sealed class ShopWindow : Window<ShopWindowSettings>
             row.icon.SceneObject.SetActive(sprite != null);
         }
         row.Transform.SiblingIndex = index;
-        row.button.SetOnClick(() => Buy(product));
+        row.button.SetOnClick(() => Buy(product, index));
     }
 
     private static bool CanAfford(IBuyable product) =>
         (Core.Instance?.Get<DataSoftMoney>()?.Money.Value ?? 0) >= product.Price;
 
-    private void Buy(IBuyable product) => this.SendGlobalEvent(new BuyProductEvent
+    private void Buy(IBuyable product, int index) => this.SendGlobalEvent(new BuyProductEvent
     {
         Product = product,
         CurrencyType = CurrencyType.Soft,
@@ -83,6 +83,7 @@ public sealed class ShopWindow : Window<ShopWindowSettings>
             product.Own();
             // The shop state again: the shop is set up anew with the new balance.
             this.SendGlobalEvent(new MenuStateSetEvent(MenuStates.Shop));
+            if (index < _rows.Count) _rows[index].Celebrate();
         },
     });
 }

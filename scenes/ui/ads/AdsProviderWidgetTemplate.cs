@@ -21,9 +21,9 @@ internal static class AdsProviderWidgetTemplate
 
         var toggle = ScreenKit.Place(UiControls.CreateToggle(root.Transform, name: "Toggle"), new Vector2(0f, 0.5f), new Vector2(26, 0), new Vector2(52, 52));
         var name = ScreenKit.Label(root.Transform, "", 30f, UiPalette.TextPrimary, HorizontalAlignment.Left, "Name");
-        ScreenKit.Place(name, new Vector2(0f, 0.5f), new Vector2(100, 0), new Vector2(560, 80)).Fit(20f);
+        ScreenKit.Place(name, new Vector2(0f, 0.5f), new Vector2(100, 0), new Vector2(520, 80)).Fit(20f);
         var policy = ScreenKit.Place(AdsTemplateParts.LinkButton(root.Transform, "Policy Button", "privacy_policy", 26f),
-            new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(320, 64));
+            new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(370, 64));
 
         var widget = root.AddComponent<AdsProviderWidget>();
         widget.nameLabel = name;

@@ -14,7 +14,7 @@ internal static class AdsSettingsPopupTemplate
     private static void Build(SceneObject root)
     {
         var group = ScreenKit.ScreenRoot(root);
-        var card = ScreenKit.PopupCard(root.Transform, Vector2.Zero, new Vector2(1160, 800));
+        var card = ScreenKit.PopupCard(root.Transform, Vector2.Zero, new Vector2(1160, 720));
         var title = ScreenKit.LocalizedLabel(card.Transform, "ads_settings", 50f, UiPalette.TextPrimary, "Title");
         title.Bold = true;
         ScreenKit.Place(title, new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(1040, 70)).Fit(34f);
@@ -23,7 +23,7 @@ internal static class AdsSettingsPopupTemplate
         ScreenKit.Place(description, new Vector2(0.5f, 1f), new Vector2(0, -146), new Vector2(1040, 96)).Fit(22f);
 
         ScreenKit.Place(UiControls.CreateScrollView(card.Transform, Vector2.Zero, out var content, "Networks"),
-            new Vector2(0.5f, 1f), new Vector2(0, -262), new Vector2(1040, 340));
+            new Vector2(0.5f, 1f), new Vector2(0, -262), new Vector2(1040, 260));
 
         var buttons = ScreenKit.Place(UiControls.CreateRect("Buttons", card.Transform, Vector2.Zero), new Vector2(0.5f, 0f), new Vector2(0, 48), new Vector2(1040, 88));
         var row = buttons.AddComponent<HorizontalLayoutGroup>();
