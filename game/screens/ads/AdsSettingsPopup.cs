@@ -53,16 +53,15 @@ public sealed class AdsSettingsPopup : Window
     {
         var selection = new AdsPartnerSelection(Core.Instance?.Get<DataAdsMediation>(), new ConsentInfo().UserConsent);
         _selection = selection;
-        _rows.RefillPoolables(selection.Partners.Count, SpawnRow, (row, i) =>
+        var count = FactorySpawnExtenstion.Factory?.GetTemplate((ushort)ObjectsId.AdsProviderWidget) != null ? selection.Partners.Count : 0;
+        _rows.RefillPoolables(count, SpawnRow, (row, i) =>
         {
             row.Bind(selection.Partners[i]);
             row.Transform.SiblingIndex = i;
         });
     }
 
-    private AdsProviderWidget SpawnRow() =>
-        ObjectsId.AdsProviderWidget.SpawnAs<AdsProviderWidget>(content)
-        ?? throw new InvalidOperationException("The scene's spawn factory has no ad network row.");
+    private AdsProviderWidget SpawnRow() => ObjectsId.AdsProviderWidget.SpawnAs<AdsProviderWidget>(content)!;
 
     private void SetAll(bool isSelected)
     {

@@ -44,12 +44,12 @@ public sealed class ShopWindow : Window<ShopWindowSettings>
     {
         base.Setup(settings);
         backButton.SetOnClick(settings.BackAction);
-        _rows.RefillPoolables(settings.Products.Length, _spawnRow, _setupRow);
+        // Without the rows' template in the scene there is nothing to list the items with.
+        var count = FactorySpawnExtenstion.Factory?.GetTemplate((ushort)ObjectsId.ShopProductWidget) != null ? settings.Products.Length : 0;
+        _rows.RefillPoolables(count, _spawnRow, _setupRow);
     }
 
-    private ShopProductWidget SpawnRow() =>
-        ObjectsId.ShopProductWidget.SpawnAs<ShopProductWidget>(productsContent)
-        ?? throw new InvalidOperationException("The scene's spawn factory has no shop row.");
+    private ShopProductWidget SpawnRow() => ObjectsId.ShopProductWidget.SpawnAs<ShopProductWidget>(productsContent)!;
 
     private void SetupRow(ShopProductWidget row, int index)
     {
