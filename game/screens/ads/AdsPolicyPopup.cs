@@ -11,7 +11,7 @@ namespace Velmora.Ads;
 /// <summary>
 /// The consent question about personalised advertising. It is the scene's consent screen: it puts itself
 /// into the advertising data when the interface is built. Accepting answers it; the settings button
-/// opens the ad settings, where the player may also refuse.
+/// opens the ad settings, where the player may also refuse. Until answered, it does not stay away.
 /// </summary>
 public sealed class AdsPolicyPopup : Window, IConsentPresenter
 {
@@ -24,7 +24,13 @@ public sealed class AdsPolicyPopup : Window, IConsentPresenter
     private readonly ushort _id;
     private DataAdsMediation? _mediation;
 
-    public AdsPolicyPopup() => _id = (ushort)UIIDs.AdsPolicyPopup;
+    private readonly Action _present;
+
+    public AdsPolicyPopup()
+    {
+        _id = (ushort)UIIDs.AdsPolicyPopup;
+        _present = Present;
+    }
 
     public override ushort Id => _id;
 
@@ -47,6 +53,15 @@ public sealed class AdsPolicyPopup : Window, IConsentPresenter
     {
         if (_mediation?.ConsentPresenter == this) _mediation.ConsentPresenter = null;
         base.WhenDestroyed();
+    }
+
+    // Taken down unanswered (another window replaced everything), the question comes back over it,
+    // a moment later: the exit is not over until this returns.
+    protected override void OnExitAnimationFinished()
+    {
+        base.OnExitAnimationFinished();
+        if (new ConsentInfo().UserConsent == UserConsent.Undefined && _mediation?.ConsentPresenter == this)
+            this.DoActionWithDelay(_present, 0f, ignoreTimescale: true);
     }
 
     private void Accept()

@@ -39,6 +39,22 @@ public sealed class AdsScreensTests
         Assert.False(string.IsNullOrEmpty(MenuSession.Text(Banner + "/Title")));
     }
 
+    [Fact]
+    public void The_question_taken_down_unanswered_by_another_window_comes_back_over_it()
+    {
+        using var menu = new MenuSession().Open();
+
+        menu.Send(new Velmora.Menu.MenuStateSetEvent(Velmora.Menu.MenuStates.Shop));
+        menu.Host.RunSeconds(1.5f);
+
+        Assert.True(MenuSession.IsShown(MenuSession.Windows + "/Shop Window"));
+        Assert.True(MenuSession.IsShown(Policy));
+        menu.Click(Policy + "/Card/Accept Button");
+        menu.Host.RunSeconds(1f);
+        Assert.False(MenuSession.IsShown(Policy));
+        Assert.True(MenuSession.IsShown(MenuSession.Windows + "/Shop Window"));
+    }
+
     [Theory]
     [InlineData(true, UserConsent.Accepted)]
     [InlineData(false, UserConsent.Denied)]
