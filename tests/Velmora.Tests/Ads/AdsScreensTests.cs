@@ -1,9 +1,10 @@
 using Ads;
-using Platform;
-using Velmora.Ads;
 using Orvane;
+using Platform;
 using UI;
+using Velmora.Ads;
 using Velmora.Tests.Kit;
+using Velmora.Tests.UI;
 using Velmora.UI;
 
 namespace Velmora.Tests.Ads;
@@ -19,24 +20,24 @@ public sealed class AdsScreensTests
 
     private static AdsProvider? Provider(MenuSession menu) => menu.Get<AdsNetworkSystem>().MediationManager;
 
-    private static AdsSettingsPopup SettingsPopup => MenuSession.Find(Settings).GetComponent<AdsSettingsPopup>()!;
+    private static AdsSettingsPopup SettingsPopup => UiDriver.Find(Settings).GetComponent<AdsSettingsPopup>()!;
 
     [Fact]
     public void A_new_player_is_asked_first_and_accepting_starts_personalised_advertising_with_the_banner()
     {
         using var menu = new MenuSession().Open();
-        Assert.True(MenuSession.IsShown(Policy));
-        Assert.Equal("lets_play".Localize(), MenuSession.Text(Policy + "/Card/Title"));
+        Assert.True(UiDriver.IsShown(Policy));
+        Assert.Equal("lets_play".Localize(), UiDriver.Text(Policy + "/Card/Title"));
         Assert.Null(Provider(menu));
 
         menu.Click(Policy + "/Card/Accept Button");
         menu.Host.RunSeconds(1.5f);
 
-        Assert.False(MenuSession.IsShown(Policy));
+        Assert.False(UiDriver.IsShown(Policy));
         Assert.Equal(UserConsent.Accepted, new ConsentInfo().UserConsent);
         Assert.Equal(UserConsent.Accepted, Provider(menu)!.Settings.UserConsent);
-        Assert.True(MenuSession.IsShown(Banner));
-        Assert.False(string.IsNullOrEmpty(MenuSession.Text(Banner + "/Title")));
+        Assert.True(UiDriver.IsShown(Banner));
+        Assert.False(string.IsNullOrEmpty(UiDriver.Text(Banner + "/Title")));
     }
 
     [Fact]
@@ -47,12 +48,12 @@ public sealed class AdsScreensTests
         menu.Send(new Velmora.Menu.MenuStateSetEvent(Velmora.Menu.MenuStates.Shop));
         menu.Host.RunSeconds(1.5f);
 
-        Assert.True(MenuSession.IsShown(MenuSession.Windows + "/Shop Window"));
-        Assert.True(MenuSession.IsShown(Policy));
+        Assert.True(UiDriver.IsShown(MenuSession.Windows + "/Shop Window"));
+        Assert.True(UiDriver.IsShown(Policy));
         menu.Click(Policy + "/Card/Accept Button");
         menu.Host.RunSeconds(1f);
-        Assert.False(MenuSession.IsShown(Policy));
-        Assert.True(MenuSession.IsShown(MenuSession.Windows + "/Shop Window"));
+        Assert.False(UiDriver.IsShown(Policy));
+        Assert.True(UiDriver.IsShown(MenuSession.Windows + "/Shop Window"));
     }
 
     [Theory]
@@ -63,7 +64,7 @@ public sealed class AdsScreensTests
         using var menu = new MenuSession().Open();
         menu.Click(Policy + "/Card/Settings Button");
         menu.Host.RunSeconds(1f);
-        Assert.True(MenuSession.IsShown(Settings));
+        Assert.True(UiDriver.IsShown(Settings));
         var row = Assert.Single(SettingsPopup.Rows);
         Assert.Equal(HouseAds.NetworkName.Localize(), row.nameLabel!.Text);
         Assert.False(row.toggle!.IsOn);
@@ -72,9 +73,9 @@ public sealed class AdsScreensTests
         menu.Click(Settings + "/Card/Buttons/Accept Button");
         menu.Host.RunSeconds(1f);
 
-        Assert.False(MenuSession.IsShown(Settings));
-        Assert.False(MenuSession.IsShown(Policy));
-        Assert.False(MenuSession.IsShown(MenuSession.Popups + "/Black Screen"));
+        Assert.False(UiDriver.IsShown(Settings));
+        Assert.False(UiDriver.IsShown(Policy));
+        Assert.False(UiDriver.IsShown(MenuSession.Popups + "/Black Screen"));
         Assert.Equal(expected, new ConsentInfo().UserConsent);
         Assert.Equal(expected, Provider(menu)!.Settings.UserConsent);
     }
@@ -98,7 +99,7 @@ public sealed class AdsScreensTests
         menu.Send(new ShowWindowEvent((ushort)UIIDs.AdsSettingsPopup, null, false));
         menu.Host.RunSeconds(1f);
 
-        Assert.True(MenuSession.IsShown(Settings));
+        Assert.True(UiDriver.IsShown(Settings));
         Assert.True(SettingsPopup.Rows[0].toggle!.IsOn);
     }
 
@@ -127,7 +128,7 @@ public sealed class AdsScreensTests
         var calls = new List<string>();
         menu.Send(new ShowRewardedAdsEvent(() => calls.Add("rewarded"), () => calls.Add("cancelled")));
         menu.Host.RunFrames(2);
-        Assert.True(MenuSession.IsShown(FullScreen));
+        Assert.True(UiDriver.IsShown(FullScreen));
         return (menu, calls);
     }
 
@@ -136,16 +137,16 @@ public sealed class AdsScreensTests
     {
         var (menu, calls) = WatchRewarded();
         using var _ = menu;
-        Assert.Equal(string.Format("ad_reward_in".Localize(), 5), MenuSession.Text(Reward));
-        Assert.False(string.IsNullOrEmpty(MenuSession.Text(FullScreen + "/Card/Title")));
+        Assert.Equal(string.Format("ad_reward_in".Localize(), 5), UiDriver.Text(Reward));
+        Assert.False(string.IsNullOrEmpty(UiDriver.Text(FullScreen + "/Card/Title")));
 
         menu.Host.RunSeconds(5.2f);
-        Assert.Equal("ad_reward_earned".Localize(), MenuSession.Text(Reward));
+        Assert.Equal("ad_reward_earned".Localize(), UiDriver.Text(Reward));
         menu.Click(FullScreen + "/Card/Close Button");
         menu.Host.RunSeconds(1f);
 
         Assert.Equal(["rewarded"], calls);
-        Assert.False(MenuSession.IsShown(FullScreen));
+        Assert.False(UiDriver.IsShown(FullScreen));
     }
 
     [Fact]
@@ -155,12 +156,12 @@ public sealed class AdsScreensTests
         using var _ = menu;
 
         menu.Host.RunSeconds(2f);
-        Assert.Equal(string.Format("ad_reward_in".Localize(), 3), MenuSession.Text(Reward));
+        Assert.Equal(string.Format("ad_reward_in".Localize(), 3), UiDriver.Text(Reward));
         menu.Click(FullScreen + "/Card/Close Button");
         menu.Host.RunSeconds(6f);
 
         Assert.Equal(["cancelled"], calls);
-        Assert.False(MenuSession.IsShown(FullScreen));
+        Assert.False(UiDriver.IsShown(FullScreen));
     }
 
     [Fact]
@@ -175,12 +176,12 @@ public sealed class AdsScreensTests
 
         menu.Send(new ShowInterstitialAdsEvent());
         menu.Host.RunFrames(2);
-        Assert.True(MenuSession.IsShown(FullScreen));
-        Assert.False(MenuSession.IsShown(Reward));
+        Assert.True(UiDriver.IsShown(FullScreen));
+        Assert.False(UiDriver.IsShown(Reward));
         menu.Click(FullScreen + "/Card/Close Button");
         menu.Host.RunFrames(2);
 
-        Assert.False(MenuSession.IsShown(FullScreen));
+        Assert.False(UiDriver.IsShown(FullScreen));
         Assert.Null(Provider(menu)!.CurrentSession);
     }
 }

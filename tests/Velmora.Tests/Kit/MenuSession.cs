@@ -2,8 +2,8 @@ using System.Numerics;
 using Ads;
 using Orvane;
 using Platform;
-using RichText;
 using Velmora.Scenes;
+using Velmora.Tests.UI;
 
 namespace Velmora.Tests.Kit;
 
@@ -59,25 +59,7 @@ public sealed class MenuSession : IDisposable
 
     public void Send<T>(T arguments) => Core.SendGlobalEvent(arguments);
 
-    public static SceneObject Find(string path)
-    {
-        var parts = path.Split('/', 2);
-        var root = SceneObject.Find(parts[0]) ?? throw new Xunit.Sdk.XunitException($"no active object '{parts[0]}'");
-        return parts.Length == 1 ? root : root.Transform.Find(parts[1])?.SceneObject ?? throw new Xunit.Sdk.XunitException($"no object at '{path}'");
-    }
-
-    public static bool IsShown(string path)
-    {
-        var parts = path.Split('/', 2);
-        var root = SceneObject.Find(parts[0]);
-        var obj = parts.Length == 1 ? root : root?.Transform.Find(parts[1])?.SceneObject;
-        return obj is { ActiveInHierarchy: true };
-    }
-
-    public static string Text(string path) =>
-        Find(path).GetComponent<RichTextLabel>()?.Text ?? throw new Xunit.Sdk.XunitException($"'{path}' has no label");
-
-    public void Click(string path) => Click(Find(path));
+    public void Click(string path) => Click(UiDriver.Find(path));
 
     /// <summary>Moves the mouse over the object's middle, presses and lets go, a frame each.</summary>
     public void Click(SceneObject target)

@@ -5,6 +5,7 @@ using Velmora.Ads;
 using Velmora.Economic.UI;
 using Velmora.Menu;
 using Velmora.Tests.Kit;
+using Velmora.Tests.UI;
 
 namespace Velmora.Tests.Shop;
 
@@ -24,9 +25,9 @@ public sealed class ShopFrameAllocationTests
         using var menu = new MenuSession().AnswerConsent(UserConsent.Accepted).Open();
         menu.Send(new MenuStateSetEvent(MenuStates.Shop));
         menu.Host.RunSeconds(1f);
-        var rows = MenuSession.Find(MenuSession.Windows + "/Shop Window").GetComponent<ShopWindow>()!.Rows;
+        var rows = UiDriver.Find(MenuSession.Windows + "/Shop Window").GetComponent<ShopWindow>()!.Rows;
         var points = rows.Select(r => Screen.ToWindow(r.Button!.RectTransform.GetScreenRect().Center)).ToArray();
-        Assert.True(MenuSession.IsShown(MenuSession.Advertising + "/Banner"));
+        Assert.True(UiDriver.IsShown(MenuSession.Advertising + "/Banner"));
 
         var allocated = AllocatedOver(menu, 480, f =>
         {
@@ -45,7 +46,7 @@ public sealed class ShopFrameAllocationTests
 
         var allocated = AllocatedOver(menu, 240, _ => menu.Host.RunFrames(1));
 
-        Assert.True(MenuSession.IsShown(MenuSession.Advertising + "/Full Screen"));
+        Assert.True(UiDriver.IsShown(MenuSession.Advertising + "/Full Screen"));
         Assert.Equal(0, allocated);
     }
 }

@@ -5,6 +5,7 @@ using Velmora.Economic.UI;
 using Velmora.Menu;
 using Velmora.Reputation;
 using Velmora.Tests.Kit;
+using Velmora.Tests.UI;
 
 namespace Velmora.Tests.Shop;
 
@@ -19,11 +20,11 @@ public sealed class ShopTests
         if (money > 0) menu.Send(new MoneyAddEvent(money, CurrencyType.Soft));
         menu.Send(new MenuStateSetEvent(MenuStates.Shop));
         menu.Host.RunSeconds(1f);
-        Assert.True(MenuSession.IsShown(Shop));
+        Assert.True(UiDriver.IsShown(Shop));
         return menu;
     }
 
-    private static ShopWindow Window => MenuSession.Find(Shop).GetComponent<ShopWindow>()!;
+    private static ShopWindow Window => UiDriver.Find(Shop).GetComponent<ShopWindow>()!;
 
     private static int Money(MenuSession menu) => menu.Get<DataSoftMoney>().Money.Value;
 
@@ -55,7 +56,7 @@ public sealed class ShopTests
 
         Assert.Equal(500, Money(menu));
         Assert.Equal(10, Reputation(menu));
-        Assert.True(MenuSession.IsShown(Shop));
+        Assert.True(UiDriver.IsShown(Shop));
         Assert.Equal(Window.unaffordablePriceColor, Window.Rows[1].PriceLabel!.Color);
         Assert.Equal(Window.affordablePriceColor, Window.Rows[0].PriceLabel!.Color);
 
@@ -79,7 +80,7 @@ public sealed class ShopTests
 
         Assert.Equal(money, Money(menu));
         Assert.Equal(0, Reputation(menu));
-        Assert.True(MenuSession.IsShown(Shop));
+        Assert.True(UiDriver.IsShown(Shop));
         Assert.Equal(before, Window.Rows.Select(r => r.PriceLabel!.Text));
         Assert.Equal(0, LocalStorage.GameData!.Reputation);
     }
@@ -104,7 +105,7 @@ public sealed class ShopTests
         menu.Host.RunSeconds(1f);
 
         Assert.Equal(MenuStates.Menu, menu.Get<DataMenuState>().State.Value);
-        Assert.False(MenuSession.IsShown(Shop));
+        Assert.False(UiDriver.IsShown(Shop));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Velmora.Economic;
 using Velmora.Menu;
 using Velmora.Scenes;
 using Velmora.Tests.CarModels;
+using Velmora.Tests.UI;
 using Velmora.UI;
 
 namespace Velmora.Tests.Shop;
@@ -82,7 +83,7 @@ public sealed class ShopWindowShots(GlThread gl)
 
     private static void Send<T>(T arguments) => Core.Instance!.SendGlobalEvent(arguments);
 
-    private static Platform.Rect RectOf(string path) => Kit.MenuSession.Find(path).GetComponent<RectTransform>()!.GetScreenRect();
+    private static Platform.Rect RectOf(string path) => UiDriver.Find(path).GetComponent<RectTransform>()!.GetScreenRect();
 
     private static string Shot(WindowHost host, string name, float seconds = 1.2f)
     {
