@@ -41,6 +41,18 @@ public sealed class AdsScreensTests
     }
 
     [Fact]
+    public void Switching_advertising_off_takes_the_banner_down_and_keeps_it_down()
+    {
+        using var menu = new MenuSession().AnswerConsent(UserConsent.Accepted).Open();
+        Assert.True(UiDriver.IsShown(Banner));
+
+        menu.Send(new AdsSetDisabledEvent(true));
+        menu.Host.RunSeconds(40f);
+
+        Assert.False(UiDriver.IsShown(Banner));
+    }
+
+    [Fact]
     public void The_question_taken_down_unanswered_by_another_window_comes_back_over_it()
     {
         using var menu = new MenuSession().Open();
