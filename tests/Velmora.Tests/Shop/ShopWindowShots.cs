@@ -21,46 +21,26 @@ namespace Velmora.Tests.Shop;
 [Trait("Category", "Window")]
 public sealed class ShopWindowShots(GlThread gl)
 {
-    public static TheoryData<SystemLanguage> Languages => new(SystemLanguage.English, SystemLanguage.French, SystemLanguage.Russian);
+    private static readonly SystemLanguage[] Languages = [SystemLanguage.English, SystemLanguage.French, SystemLanguage.Russian];
 
     private sealed record Spot(string Shot, string Name, Platform.Rect Rect);
 
-    [WindowTheory]
-    [MemberData(nameof(Languages))]
-    public void The_shop_and_the_advertising_screens_are_drawn_in_the_players_language(SystemLanguage language)
+    // One window and one menu for every language: the language changes under the open screens, as in the settings.
+    [WindowFact]
+    public void The_shop_and_the_advertising_screens_are_drawn_in_each_language()
     {
-        var tag = language.ToString().ToLowerInvariant()[..2];
         var spots = gl.Invoke(() =>
         {
             var found = new List<Spot>();
             using var menu = new Kit.MenuSession();
             using var host = WindowHost.Open("Shop", 1280, 720, hidden: true);
-            Localizator.SetLanguage(language);
             try
             {
                 SceneCatalog.RegisterAll();
                 SceneManager.LoadScene(SceneCatalog.Menu);
                 for (var i = 0; i < 900 && Core.Instance?.Get<AdsInvokationUISystem>() == null; i++) host.Run(maxFrames: 1);
-                var policy = Shot(host, "ads-policy-" + tag);
-                found.Add(new Spot(policy, "accept", RectOf(Kit.MenuSession.Popups + "/Ads Policy Popup/Card/Accept Button")));
-
-                Send(new ShowWindowEvent((ushort)UIIDs.AdsSettingsPopup, null, false));
-                var settings = Shot(host, "ads-settings-" + tag);
-                found.Add(new Spot(settings, "accept", RectOf(Kit.MenuSession.Popups + "/Ads Settings Popup/Card/Buttons/Accept Button")));
-
-                // Answered as the settings' accept button does: both questions close, front one first.
-                Send(new AdsPolicyAcceptEvent());
-                Send(new HideWindowEvent((ushort)UIIDs.AdsSettingsPopup, false));
-                Send(new HideWindowEvent((ushort)UIIDs.AdsPolicyPopup, false));
                 Send(new MoneyAddEvent(1000, CurrencyType.Soft));
-                Send(new MenuStateSetEvent(MenuStates.Shop));
-                var shop = Shot(host, "shop-" + tag, seconds: 2.2f);
-                found.Add(new Spot(shop, "buy", RectOf(Kit.MenuSession.Windows + "/Shop Window/Card/Products/Shop Product/Buy Button")));
-                found.Add(new Spot(shop, "banner", RectOf(Kit.MenuSession.Advertising + "/Banner")));
-
-                Send(new ShowRewardedAdsEvent(null));
-                var rewarded = Shot(host, "ad-rewarded-" + tag);
-                found.Add(new Spot(rewarded, "accept", RectOf(Kit.MenuSession.Advertising + "/Full Screen/Card/Close Button")));
+                foreach (var language in Languages) found.AddRange(Photograph(host, language));
             }
             finally
             {
@@ -81,6 +61,36 @@ public sealed class ShopWindowShots(GlThread gl)
         }
     }
 
+    private static IEnumerable<Spot> Photograph(WindowHost host, SystemLanguage language)
+    {
+        var tag = language.ToString().ToLowerInvariant()[..2];
+        Localizator.SetLanguage(language);
+        // A new player is asked at the start; later the question is brought up again to be photographed.
+        Send(new ShowWindowEvent((ushort)UIIDs.AdsPolicyPopup, null, false));
+        var policy = Shot(host, "ads-policy-" + tag);
+        yield return new Spot(policy, "accept", RectOf(Kit.MenuSession.Popups + "/Ads Policy Popup/Card/Accept Button"));
+
+        Send(new ShowWindowEvent((ushort)UIIDs.AdsSettingsPopup, null, false));
+        var settings = Shot(host, "ads-settings-" + tag);
+        yield return new Spot(settings, "accept", RectOf(Kit.MenuSession.Popups + "/Ads Settings Popup/Card/Buttons/Accept Button"));
+
+        // Answered as the settings' accept button does: both questions close, front one first.
+        Send(new AdsPolicyAcceptEvent());
+        Send(new HideWindowEvent((ushort)UIIDs.AdsSettingsPopup, false));
+        Send(new HideWindowEvent((ushort)UIIDs.AdsPolicyPopup, false));
+        Send(new MenuStateSetEvent(MenuStates.Shop));
+        var shop = Shot(host, "shop-" + tag, seconds: 2.2f);
+        yield return new Spot(shop, "buy", RectOf(Kit.MenuSession.Windows + "/Shop Window/Card/Products/Shop Product/Buy Button"));
+        yield return new Spot(shop, "banner", RectOf(Kit.MenuSession.Advertising + "/Banner"));
+
+        Send(new ShowRewardedAdsEvent(null));
+        var rewarded = Shot(host, "ad-rewarded-" + tag);
+        yield return new Spot(rewarded, "close", RectOf(Kit.MenuSession.Advertising + "/Full Screen/Card/Close Button"));
+        UiDriver.Find(Kit.MenuSession.Advertising + "/Full Screen/Card/Close Button").GetComponent<Button>()!.OnClick.Invoke();
+        Send(new MenuStateSetEvent(MenuStates.Menu));
+        Wait(host, 1.2f);
+    }
+
     private static void Send<T>(T arguments) => Core.Instance!.SendGlobalEvent(arguments);
 
     private static Platform.Rect RectOf(string path) => UiDriver.Find(path).GetComponent<RectTransform>()!.GetScreenRect();
@@ -88,9 +98,14 @@ public sealed class ShopWindowShots(GlThread gl)
     private static string Shot(WindowHost host, string name, float seconds = 1.2f)
     {
         var path = Path.Combine(Environment.GetEnvironmentVariable("VELMORA_SHOTS") ?? Path.Combine(Path.GetTempPath(), "velmora-shop"), name + ".png");
-        var until = Time.UnscaledElapsedTime + seconds;
-        while (Time.UnscaledElapsedTime < until) host.Run(maxFrames: 1);
+        Wait(host, seconds);
         host.Run(maxFrames: 1, screenshotPath: path);
         return path;
+    }
+
+    private static void Wait(WindowHost host, float seconds)
+    {
+        var until = Time.UnscaledElapsedTime + seconds;
+        while (Time.UnscaledElapsedTime < until) host.Run(maxFrames: 1);
     }
 }
