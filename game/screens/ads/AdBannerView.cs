@@ -16,13 +16,16 @@ public sealed class AdBannerView : Component
     /// <summary>The distance from the screen's edge, in reference pixels.</summary>
     public float edgeMargin = 16f;
 
+    private readonly Action _localize;
+
+    public AdBannerView() => _localize = ShowTexts;
+
     public AdCard? Card { get; private set; }
 
     public void Show(AdCard card, BannerPosition position)
     {
         Card = card;
-        if (titleLabel != null) titleLabel.Text = card.Title.Localize();
-        if (textLabel != null) textLabel.Text = card.Text.Localize();
+        ShowTexts();
         illustrations?.Apply(illustration, card);
         var rect = GetComponent<RectTransform>();
         if (rect != null)
@@ -41,5 +44,17 @@ public sealed class AdBannerView : Component
     {
         Card = null;
         SceneObject.SetActive(false);
+    }
+
+    // A banner stays up for a while, so it follows a change of language.
+    protected override void WhenEnabled() => Localizator.OnLocalize += _localize;
+
+    protected override void WhenDisabled() => Localizator.OnLocalize -= _localize;
+
+    private void ShowTexts()
+    {
+        if (Card == null) return;
+        if (titleLabel != null) titleLabel.Text = Card.Title.Localize();
+        if (textLabel != null) textLabel.Text = Card.Text.Localize();
     }
 }

@@ -29,14 +29,18 @@ internal static class AdArt
     private static Sprite Garage()
     {
         var image = Badge(Size, "Garage", Color.FromBytes(0x8F, 0xA8, 0xFF), Color.FromBytes(0x3D, 0x4F, 0xB8));
-        // A wrench across the badge: a handle and an open jaw.
-        var a = new Vector2(78, 182);
-        var b = new Vector2(170, 90);
-        image.StrokePolyline([a, b], 30f, Paper);
-        image.FillCircle(b, 38f, Paper);
-        image.FillPolygon([b + new Vector2(-4, -52), b + new Vector2(20, -20), b + new Vector2(52, -4), b + new Vector2(40, -46)], Color.FromBytes(0x5A, 0x70, 0xD8));
-        image.FillCircle(a, 22f, Paper);
-        image.FillCircle(a, 9f, Color.FromBytes(0x5A, 0x70, 0xD8));
+        // A little hatchback in profile, with a spark over it for the new parts.
+        image.FillPolygon([new Vector2(76, 126), new Vector2(100, 88), new Vector2(160, 88), new Vector2(188, 126)], Paper);
+        image.FillPolygon([new Vector2(92, 122), new Vector2(108, 96), new Vector2(126, 96), new Vector2(126, 122)], Color.FromBytes(0x9C, 0xD8, 0xFF));
+        image.FillPolygon([new Vector2(136, 122), new Vector2(136, 96), new Vector2(154, 96), new Vector2(172, 122)], Color.FromBytes(0x9C, 0xD8, 0xFF));
+        image.FillRoundedRect(Box(48, 118, 164, 50), 16f, Brush.Vertical(Amber, Color.FromBytes(0xC7, 0x7F, 0x22), 118, 168));
+        image.FillRoundedRect(Box(196, 130, 14, 12), 4f, Paper);
+        foreach (var x in new[] { 90f, 172f })
+        {
+            image.FillCircle(new Vector2(x, 168), 22f, Ink);
+            image.FillCircle(new Vector2(x, 168), 9f, Color.FromBytes(0xB8, 0xC2, 0xD6));
+        }
+        image.FillPolygon(UiShapes.Star(new Vector2(190, 66), 20f, 7f, 4), Gold);
         return Finish(image, "ad_garage");
     }
 
