@@ -14,14 +14,14 @@ namespace Velmora.Tests.Shop;
 
 /// <summary>
 /// Photographs the shop and the advertising screens on the real menu scene in a 1280x720 window, in
-/// English, French and Russian (to VELMORA_SHOTS, else a temporary folder), and checks that each is
+/// English, French, Russian and Spanish (to VELMORA_SHOTS, else a temporary folder), and checks that each is
 /// drawn where it belongs.
 /// </summary>
 [Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
 public sealed class ShopWindowShots(GlThread gl)
 {
-    private static readonly SystemLanguage[] Languages = [SystemLanguage.English, SystemLanguage.French, SystemLanguage.Russian];
+    private static readonly SystemLanguage[] Languages = [SystemLanguage.English, SystemLanguage.French, SystemLanguage.Russian, SystemLanguage.Spanish];
 
     private sealed record Spot(string Shot, string Name, Platform.Rect Rect);
 
@@ -63,7 +63,13 @@ public sealed class ShopWindowShots(GlThread gl)
 
     private static IEnumerable<Spot> Photograph(WindowHost host, SystemLanguage language)
     {
-        var tag = language.ToString().ToLowerInvariant()[..2];
+        var tag = language switch
+        {
+            SystemLanguage.French => "fr",
+            SystemLanguage.Russian => "ru",
+            SystemLanguage.Spanish => "es",
+            _ => "en",
+        };
         Localizator.SetLanguage(language);
         // A new player is asked at the start; later the question is brought up again to be photographed.
         Send(new ShowWindowEvent((ushort)UIIDs.AdsPolicyPopup, null, false));
