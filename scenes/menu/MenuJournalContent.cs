@@ -18,11 +18,6 @@ internal static class MenuJournalContent
         starter.AddComponent<DataLocationWrapper>().places = PlacesContent.Load();
     }
 
-    /// <summary>The spawn factory's nodes of the menu.</summary>
-    public static FactorySpawn Spawns()
-    {
-        var factory = new FactorySpawn();
-        factory.Nodes.Add(MissionShortWidgetTemplate.SpawnNode(PreparedRows));
-        return factory;
-    }
+    /// <summary>The journal's list rows for the menu's spawn factory.</summary>
+    public static ObjectsSpawnNode RowNode() => MissionShortWidgetTemplate.SpawnNode(PreparedRows);
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Orvane.UI;
 using Platform;
+using Velmora.Economic;
 using Velmora.UI;
 
 namespace Velmora.Scenes;
@@ -28,7 +29,8 @@ public sealed class MenuScene : SceneDefinition
         starter.AddComponent<DataAudioTracksWrapper>().trackList = GeneratedMusic.TrackList();
         starter.AddComponent<DataUISetupWrapper>().data.Value = Screens();
         MenuJournalContent.AddTo(starter);
-        starter.AddComponent<MenuStarter>().Modules = [MenuJournalContent.Spawns()];
+        starter.AddComponent<DataShopWrapper>().products = ShopContent.Load();
+        starter.AddComponent<MenuStarter>().Modules = [MenuSpawns.Factory()];
     }
 
     private static UISetup Screens() => new()
@@ -42,6 +44,8 @@ public sealed class MenuScene : SceneDefinition
             TopBarPanelTemplate.Create(),
             InfoPanelTemplate.Create(),
             JournalWindowTemplate.Create(),
+            ShopScreens.Window(),
+            .. AdsScreens.Templates(),
         ],
     };
 }

@@ -1,3 +1,4 @@
+using Ads;
 using Orvane;
 using Platform;
 using Velmora.Missions.UI;
@@ -31,6 +32,8 @@ internal static class RealMenu
     /// <summary>Opens the menu over whatever save the data directory holds.</summary>
     public static Core Open(HeadlessHost host)
     {
+        // A returning player, who answered the advertising question on an earlier start.
+        Preferences.SetInt(ConsentInfo.PreferenceKey, (int)UserConsent.Accepted);
         SceneCatalog.RegisterAll();
         SceneManager.LoadScene(SceneCatalog.Menu);
         Assert.True(host.RunUntil(() => Core.Instance?.Get<UIMenuJournalSystem>() != null, 300), "the menu never started");
