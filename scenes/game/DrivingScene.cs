@@ -67,12 +67,13 @@ public sealed class DrivingScene : SceneDefinition
         starterObject.SetActive(true);
     }
 
-    /// <summary>The spawn factory's nodes: every car model as the player's drivable car, built when first spawned.</summary>
+    /// <summary>The spawn factory's nodes: every car model as the player's drivable car, built when first spawned, and the screens' pooled rows.</summary>
     private static FactorySpawn PlayerCars()
     {
         var factory = new FactorySpawn();
         foreach (var id in CarModels.All)
             factory.Nodes.Add(new ObjectsSpawnNode((ushort)id, DrivableCar.PlayerTemplate(id), 0));
+        factory.Nodes.AddRange(MissionScreens.SpawnNodes());
         return factory;
     }
 

@@ -7,6 +7,7 @@ using Velmora.GameTime;
 using Velmora.Loading;
 using Velmora.Location;
 using Velmora.Missions;
+using Velmora.Missions.UI;
 using Velmora.Reputation;
 using Velmora.UI;
 using Velmora.Vehicle;
@@ -24,15 +25,16 @@ public sealed class GameStarter : SceneStarter
             () => new AdsNetworkSystem(), () => new AdsSaveLoadSystem(), () => new AdsMissionsSystem()],
         [() => new EconomicMoneyManagingSystem(), () => new EconomicMoneySaveLoadSystem(), () => new ReputationManagingSystem(),
             () => new ReputationSaveLoadSystem(), () => new VehicleAutoEnterSystem(), () => new VehicleAutoSetupControlls(),
-            () => new CarInitPlayerOnStartSystem()],
+            () => new CarInitPlayerOnStartSystem(), () => new UIMissionBriefingSystem()],
         [() => new MissionsManagingSystem(), () => new MissionsDeliveryManagingSystem(), () => new MissionsMultiDeliveryManagingSystem(),
             () => new MissionsSaveLoadSystem(), () => new MissionsGenerationSystem(), () => new MissionRewardSystem(),
             () => new MissionsStateManagingSystem()],
         [() => new MissionRestartSystem(), () => new MissionsTimeManagingSystem()],
         [() => new TimeScaleSystem(), () => new GameTimeScaleSystem()],
         [() => new GameStateMissionsSystem(), () => new GameStateSystem(), () => new LocationPlacesMissionsSystem()],
-        [() => new UIControllerSystem()],
-        [() => new UIInfoPanelSystem(), () => new AdsInvokationUISystem()],
+        [() => new UIControllerSystem(), () => new UICheckListPanelSystem(), () => new UITimerPanelSystem(),
+            () => new UIMissionFailedSystem()],
+        [() => new UIInfoPanelSystem(), () => new UIMissionInfoSystem(), () => new AdsInvokationUISystem()],
     ];
 
     protected override Func<object>[][] SystemBatches => Batches;
