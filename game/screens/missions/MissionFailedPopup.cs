@@ -61,10 +61,11 @@ public sealed class MissionFailedPopup : Window<MissionFailedPopupSettings>
         this.SendGlobalEvent(new GameStateSetEvent(GameState.Game));
     }
 
+    // Back on the road first: the restarted mission's briefing must come up over the game, not be cleared with this popup.
     private void Restart()
     {
         var last = Core.Instance?.Get<DataMissions>()?.LastMission;
-        this.SendGlobalEvent(new MissionRestartEvent(last == null ? (ushort)0 : (ushort)last.Id));
         Back();
+        this.SendGlobalEvent(new MissionRestartEvent(last == null ? (ushort)0 : (ushort)last.Id));
     }
 }
