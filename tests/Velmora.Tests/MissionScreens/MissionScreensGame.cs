@@ -28,7 +28,7 @@ internal sealed class MissionScreensGame : IDisposable
     public const string Completed = Popups + "/Mission Completed Popup";
     public const string Failed = Popups + "/Mission Failed Popup";
     public const string CheckList = Panels + "/Check List Panel";
-    public const string Timer = Panels + "/Timer Panel";
+    public const string TimerPanelPath = Panels + "/Timer Panel";
     public const string InfoLine = Panels + "/Info Panel";
 
     private MissionScreensGame(GameWorld world, DrivingScene scene)
