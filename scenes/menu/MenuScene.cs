@@ -27,7 +27,8 @@ public sealed class MenuScene : SceneDefinition
         var starter = new SceneObject(StarterName);
         starter.AddComponent<DataAudioTracksWrapper>().trackList = GeneratedMusic.TrackList();
         starter.AddComponent<DataUISetupWrapper>().data.Value = Screens();
-        starter.AddComponent<MenuStarter>();
+        MenuJournalContent.AddTo(starter);
+        starter.AddComponent<MenuStarter>().Modules = [MenuJournalContent.Spawns()];
     }
 
     private static UISetup Screens() => new()
@@ -39,7 +40,9 @@ public sealed class MenuScene : SceneDefinition
             DemoScreens.Popup(),
             ConfirmPopupTemplate.Create(),
             DemoScreens.Panel(),
+            TopBarPanelTemplate.Create(),
             InfoPanelTemplate.Create(),
+            JournalWindowTemplate.Create(),
         ],
     };
 }
