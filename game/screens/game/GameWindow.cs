@@ -29,6 +29,7 @@ public sealed class GameWindow : Window<GameWindowSettings>
     private readonly Action _openJournal;
     private readonly Action _openMap;
     private readonly Action _back;
+    private IEntity? _car;
     private IVehicleController? _vehicle;
     private bool _isShown;
     private long _shownFrame;
@@ -83,14 +84,15 @@ public sealed class GameWindow : Window<GameWindowSettings>
 
     protected override void WhenLateUpdate()
     {
-        if (_vehicle != null)
+        // A car that went or was replaced is let go of; the new one is found now and shown from the next frame on.
+        var car = Core.Instance?.Get<DataCar>()?.Entity;
+        if (car != _car || _vehicle == null)
         {
-            if (SpeedometerLabel != null) SpeedometerLabel.Text = _speedometerText.For(_vehicle.CurrentSpeed);
+            _car = car;
+            _vehicle = car?.Get<DataVehicle>()?.CarController;
             return;
         }
-        // Found now, shown from the next frame on.
-        var car = Core.Instance?.Get<DataCar>()?.Entity;
-        _vehicle = car?.Get<DataVehicle>()?.CarController;
+        if (_vehicle != null && SpeedometerLabel != null) SpeedometerLabel.Text = _speedometerText.For(_vehicle.CurrentSpeed);
     }
 
     private void OpenJournal()
