@@ -7,6 +7,7 @@ using Velmora.Cars;
 using Velmora.Location;
 using Velmora.Missions;
 using Velmora.Scenes.City;
+using Velmora.UI;
 using Velmora.Vehicle.Wrappers;
 
 namespace Velmora.Scenes.Game;
@@ -44,12 +45,12 @@ public sealed class DrivingScene : SceneDefinition
         var player = OnFootPlayer(City.StartPoint.Transform, chase);
         chase.Target = player.Transform;
         chase.Snap();
-        var speedometer = new SceneObject("Speedometer").AddComponent<SpeedReadout>();
         yield return 0.9f;
 
         // The starter begins its work as soon as it exists, so it is configured on an inactive object.
         var starterObject = new SceneObject(StarterName);
         starterObject.SetActive(false);
+        starterObject.AddComponent<DataUISetupWrapper>().data.Value = GameScreens.Setup();
         starterObject.AddComponent<DataCarsWrapper>().Use(CarCatalogue.Load());
         starterObject.AddComponent<DataMissionsWrapper>().all = StoryMissionsContent.Load();
         starterObject.AddComponent<DataQuestGiversWrapper>().Values = QuestGiversContent.Load();
@@ -63,7 +64,6 @@ public sealed class DrivingScene : SceneDefinition
         sceneManager.data.InputMode = new VehicleInputModeAdapter();
         Starter = starterObject.AddComponent<GameStarter>();
         Starter.Modules = [PlayerCars()];
-        player.Entered += door => speedometer.Car = door.Vehicle;
         starterObject.SetActive(true);
     }
 

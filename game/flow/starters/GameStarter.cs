@@ -3,6 +3,7 @@ using Velmora.Ads;
 using Velmora.Cars;
 using Velmora.Economic;
 using Velmora.Game;
+using Velmora.Game.UI;
 using Velmora.GameTime;
 using Velmora.Loading;
 using Velmora.Location;
@@ -32,7 +33,7 @@ public sealed class GameStarter : SceneStarter
         [() => new MissionRestartSystem(), () => new MissionsTimeManagingSystem()],
         [() => new TimeScaleSystem(), () => new GameTimeScaleSystem()],
         [() => new GameStateMissionsSystem(), () => new GameStateSystem(), () => new LocationPlacesMissionsSystem()],
-        [() => new UIControllerSystem(), () => new UICheckListPanelSystem(), () => new UITimerPanelSystem(),
+        [() => new UIControllerSystem(), () => new UIGameControllerSystem(), () => new UICheckListPanelSystem(), () => new UITimerPanelSystem(),
             () => new UIMissionFailedSystem()],
         [() => new UIInfoPanelSystem(), () => new UIMissionInfoSystem(), () => new AdsInvokationUISystem()],
     ];
