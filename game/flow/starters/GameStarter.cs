@@ -33,8 +33,8 @@ public sealed class GameStarter : SceneStarter
         [() => new MissionRestartSystem(), () => new MissionsTimeManagingSystem()],
         [() => new TimeScaleSystem(), () => new GameTimeScaleSystem()],
         [() => new GameStateMissionsSystem(), () => new GameStateSystem(), () => new LocationPlacesMissionsSystem()],
-        [() => new UIControllerSystem(), () => new UIGameControllerSystem(), () => new UICheckListPanelSystem(), () => new UITimerPanelSystem(),
-            () => new UIMissionFailedSystem()],
+        [() => new UIControllerSystem(), () => new UIGameControllerSystem(), () => new UIGameJournalSystem(), () => new UICheckListPanelSystem(),
+            () => new UITimerPanelSystem(), () => new UIMissionFailedSystem()],
         [() => new UIInfoPanelSystem(), () => new UIMissionInfoSystem(), () => new AdsInvokationUISystem()],
     ];
 

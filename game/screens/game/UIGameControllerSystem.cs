@@ -3,6 +3,8 @@ using UI;
 using UI.Extensions;
 using Velmora.Economic;
 using Velmora.Map;
+using Velmora.Missions;
+using Velmora.Missions.UI;
 using Velmora.Reputation;
 using Velmora.UI;
 
@@ -10,8 +12,8 @@ namespace Velmora.Game.UI;
 
 /// <summary>
 /// Puts up the driving scene's screens for each game state: the windows are cleared, the top bar shows
-/// (with its pause button only while driving), and the driving or the pause window comes up. The popups
-/// and the journal of the other states are put up by their own systems.
+/// (with its pause button only while driving), and the driving or the pause window, or the completion popup, comes up.
+/// The failure popup and the journal are put up by their own systems.
 /// </summary>
 public sealed class UIGameControllerSystem : SystemBase
 {
@@ -35,6 +37,19 @@ public sealed class UIGameControllerSystem : SystemBase
         _subscription = null;
     }
 
+    // What the last mission paid; a missing mission or quest giver gives no money and no portrait.
+    private static MissionCompletedPopupSettings CompletedPopupSettings()
+    {
+        var mission = Core.Instance?.Get<DataMissions>()?.LastMission;
+        var giver = mission?.QuestGiverId.GetQuestGiverWithThisId();
+        return new MissionCompletedPopupSettings
+        {
+            MoneyReward = mission?.MoneyReward ?? 0,
+            ReputationReward = 1,
+            Character = QuestGiverPortraits.Get(giver?.Icon),
+        };
+    }
+
     private void OnState(GameState state)
     {
         this.SendGlobalEvent(new HideAllWindowsEvent(false));
@@ -48,6 +63,9 @@ public sealed class UIGameControllerSystem : SystemBase
         {
             case GameState.Game:
                 this.ShowScreen(UIIDs.GameWindow, null);
+                break;
+            case GameState.MissionCompleted:
+                this.ShowScreen(UIIDs.MissionCompletedPopup, CompletedPopupSettings());
                 break;
             case GameState.Pause:
                 var settings = new PauseWindowSettings { BackAction = _resume };

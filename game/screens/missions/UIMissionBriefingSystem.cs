@@ -1,4 +1,5 @@
 using Orvane;
+using Velmora.UI;
 using UI;
 using UI.Extensions;
 using Velmora.Navigation;
@@ -24,7 +25,7 @@ public sealed class UIMissionBriefingSystem : SystemBase, IListen<MissionStartEv
         this.ShowScreen(UIIDs.BriefingPopup, new MissionBriefingPopupSettings
         {
             Title = giver?.Name.Localize() ?? "",
-            Character = giver.Portrait(),
+            Character = QuestGiverPortraits.Get(giver?.Icon),
             Description = mission.Description.Localize() ?? "",
             BackAction = _showMarkers,
         });

@@ -13,6 +13,7 @@ internal static class GameScreens
             GameWindowTemplate.Create(),
             TopBarGamePanelTemplate.Create(),
             PauseWindowTemplate.Create(),
+            .. MissionScreens.Templates(),
             ConfirmPopupTemplate.Create(),
             InfoPanelTemplate.Create(),
         ],

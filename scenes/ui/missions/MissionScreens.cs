@@ -3,7 +3,7 @@ using Platform;
 
 namespace Velmora.Scenes;
 
-/// <summary>The driving scene's mission screens, and the pooled rows they spawn.</summary>
+/// <summary>The driving scene's mission screens (with the journal the game's journal state fills), and the pooled rows they spawn.</summary>
 public static class MissionScreens
 {
     public static SceneTemplate[] Templates() =>
@@ -13,8 +13,13 @@ public static class MissionScreens
         MissionFailedPopupTemplate.Create(),
         CheckListPanelTemplate.Create(),
         TimerPanelTemplate.Create(),
+        JournalWindowTemplate.Create(),
     ];
 
-    /// <summary>The spawn factory's nodes for the rows of the checklist.</summary>
-    public static ObjectsSpawnNode[] SpawnNodes() => [new((ushort)ObjectsId.CheckListWidget, CheckListWidgetTemplate.Create(), 4)];
+    /// <summary>The spawn factory's nodes for the rows of the checklist and of the journal.</summary>
+    public static ObjectsSpawnNode[] SpawnNodes() =>
+    [
+        new((ushort)ObjectsId.CheckListWidget, CheckListWidgetTemplate.Create(), 4),
+        new((ushort)ObjectsId.MissionShortWidget, MissionShortWidgetTemplate.Create(), 4),
+    ];
 }

@@ -5,6 +5,7 @@ using Velmora.Missions.UI;
 using Velmora.Navigation;
 using Velmora.Tests.Cars;
 using Velmora.Tests.Kit;
+using Velmora.UI;
 using static Velmora.Tests.MissionScreens.MissionScreensGame;
 
 namespace Velmora.Tests.MissionScreens;
@@ -26,8 +27,8 @@ public sealed class BriefingTests
 
         Assert.True(IsShown(Briefing));
         Assert.Equal(giver.Name.Localize(), Text(Briefing + "/Card/Title"));
-        Assert.Same(giver.Portrait(), Image(Briefing + "/Card/Portrait Frame/Portrait").Sprite);
-        Assert.NotNull(giver.Portrait());
+        Assert.Same(QuestGiverPortraits.Get(giver.Icon), Image(Briefing + "/Card/Portrait Frame/Portrait").Sprite);
+        Assert.NotNull(QuestGiverPortraits.Get(giver.Icon));
         Assert.Equal(mission.Description.Localize(), Text(Briefing + "/Card/Description"));
         Assert.Equal(0f, Time.TimeScale);
 

@@ -4,6 +4,7 @@ using Velmora.Missions;
 using Velmora.Missions.UI;
 using Velmora.Tests.Cars;
 using Velmora.Tests.Kit;
+using Velmora.UI;
 using static Velmora.Tests.MissionScreens.MissionScreensGame;
 
 namespace Velmora.Tests.MissionScreens;
@@ -11,13 +12,6 @@ namespace Velmora.Tests.MissionScreens;
 /// <summary>The popups at the end of a mission: the reward when it is done, back or restart when it failed.</summary>
 public sealed class MissionEndTests
 {
-    private static MissionScreensGame OpenWithHud(GameWorld world)
-    {
-        var game = Open(world);
-        game.Core.Add(new HudControllerStandIn());
-        return game;
-    }
-
     /// <summary>Starts a mission, reads its briefing and lets its clock run out.</summary>
     private static void FailByTime(MissionScreensGame game, IMission mission)
     {
@@ -31,7 +25,7 @@ public sealed class MissionEndTests
     public void A_delivered_mission_shows_its_reward_and_quest_giver_and_the_button_returns_to_the_road()
     {
         using var world = new GameWorld();
-        using var game = OpenWithHud(world);
+        using var game = Open(world);
         var mission = game.Story(MissionId.Mission1);
         game.StartFromJournal(mission);
         game.CloseBriefing();
@@ -43,7 +37,7 @@ public sealed class MissionEndTests
         Assert.True(IsShown(Completed));
         Assert.Equal("150 <sprite index=0>", Text(Completed + "/Card/Money Line/Money"));
         Assert.Equal("1 <sprite index=1>", Text(Completed + "/Card/Reputation Line/Reputation"));
-        Assert.Same(mission.QuestGiverId.GetQuestGiverWithThisId().Portrait(), Image(Completed + "/Card/Portrait Frame/Portrait").Sprite);
+        Assert.Same(QuestGiverPortraits.Get(mission.QuestGiverId.GetQuestGiverWithThisId()!.Icon), Image(Completed + "/Card/Portrait Frame/Portrait").Sprite);
         Assert.Equal(0f, Time.TimeScale);
 
         game.Click(Completed + "/Card/Button");
@@ -57,7 +51,7 @@ public sealed class MissionEndTests
     public void Completing_a_mission_with_its_briefing_still_open_keeps_the_world_stopped()
     {
         using var world = new GameWorld();
-        using var game = OpenWithHud(world);
+        using var game = Open(world);
         var mission = game.Story(MissionId.Mission1);
         game.StartFromJournal(mission);
 
@@ -73,7 +67,7 @@ public sealed class MissionEndTests
     public void A_failed_mission_offers_the_road_back_and_the_back_button_takes_it()
     {
         using var world = new GameWorld();
-        using var game = OpenWithHud(world);
+        using var game = Open(world);
 
         FailByTime(game, game.Story(MissionId.Mission5));
 
@@ -94,7 +88,7 @@ public sealed class MissionEndTests
     public void Restart_after_a_watched_advertisement_starts_the_failed_story_mission_again_from_its_start_place()
     {
         using var world = new GameWorld();
-        using var game = OpenWithHud(world);
+        using var game = Open(world);
         var mission = game.Story(MissionId.Mission5);
         FailByTime(game, mission);
         var starts = new Recorder<MissionStartEvent>();
@@ -120,7 +114,7 @@ public sealed class MissionEndTests
     public void An_advertisement_closed_early_restarts_nothing_and_leaves_the_choice_open()
     {
         using var world = new GameWorld();
-        using var game = OpenWithHud(world);
+        using var game = Open(world);
         FailByTime(game, game.Story(MissionId.Mission5));
         var starts = new Recorder<MissionStartEvent>();
         game.Core.Add(starts);
@@ -139,7 +133,7 @@ public sealed class MissionEndTests
     public void Restart_of_a_failed_side_mission_plays_the_advertisement_restarts_nothing_and_returns_to_the_road()
     {
         using var world = new GameWorld();
-        using var game = OpenWithHud(world);
+        using var game = Open(world);
         var side = new Mission(Location.PlaceId.Place3, Location.PlaceId.Place4, null, duration: 60f, moneyReward: 90, questGiver: 1);
         FailByTime(game, side);
         var starts = new Recorder<MissionStartEvent>();

@@ -46,8 +46,8 @@ internal sealed class MissionScreensGame : IDisposable
     public GameState State => Core.Get<DataGameState>()!.State.Value;
     public IMission Story(MissionId id) => Missions.All![(int)id - 1];
 
-    /// <summary>Loads the driving scene with these screens, waits for the car and lets the start-up settle.</summary>
-    public static MissionScreensGame Open(GameWorld world, params SceneTemplate[] extraScreens)
+    /// <summary>Loads the driving scene, waits for the car and lets the start-up settle.</summary>
+    public static MissionScreensGame Open(GameWorld world)
     {
         LocalStorage.GameData = new GameData();
         var scene = new DrivingScene();
@@ -55,21 +55,13 @@ internal sealed class MissionScreensGame : IDisposable
         SceneManager.Register(SceneCatalog.Game, scene);
         SceneManager.LoadScene(SceneCatalog.Game);
         Assert.True(world.Host.RunUntil(() => scene.Starter?.Core != null, 600), "the game starter never ran");
-        // A screen list the scene brings itself is kept: a second one of the same type is dropped.
-        game.Core.Add(new DataUISetup { Value = Screens(extraScreens) });
         Assert.True(world.Host.RunUntil(() => game.Core.Get<DataUIManager>()?.Value != null, 600), "the interface was never built");
-        // Before the advertising provider starts, which happens once every system is in.
+        // After the interface is built (its advertisement screen makes itself the presenter) and before the provider starts.
         game.Core.Get<DataAdsMediation>()!.Presenter = game.AdScreen;
         Assert.True(world.Host.RunUntil(() => scene.PlayerCar != null, 600), "the player's car was never spawned");
         world.Host.RunSeconds(1f);
         return game;
     }
-
-    private static UISetup Screens(SceneTemplate[] extra) => new()
-    {
-        uiManagerTemplate = UIManagerTemplate.Create(),
-        screens = [.. Velmora.Scenes.MissionScreens.Templates(), .. extra, ConfirmPopupTemplate.Create(), InfoPanelTemplate.Create()],
-    };
 
     public void Send<T>(T arguments) => Core.SendGlobalEvent(arguments);
 

@@ -44,7 +44,7 @@ public sealed class StarterTests
         [typeof(MissionRestartSystem), typeof(MissionsTimeManagingSystem)],
         [typeof(TimeScaleSystem), typeof(GameTimeScaleSystem)],
         [typeof(GameStateMissionsSystem), typeof(GameStateSystem), typeof(Velmora.Location.LocationPlacesMissionsSystem)],
-        [typeof(Velmora.Missions.UI.UICheckListPanelSystem), typeof(UITimerPanelSystem), typeof(Velmora.Missions.UI.UIMissionFailedSystem)],
+        [typeof(Velmora.Game.UI.UIGameControllerSystem), typeof(Velmora.Missions.UI.UIGameJournalSystem), typeof(Velmora.Missions.UI.UICheckListPanelSystem), typeof(UITimerPanelSystem), typeof(Velmora.Missions.UI.UIMissionFailedSystem)],
         [typeof(Velmora.Missions.UI.UIMissionInfoSystem), typeof(AdsInvokationUISystem)],
     ];
 
