@@ -30,6 +30,8 @@ internal sealed class MissionScreensGame : IDisposable
     public const string CheckList = Panels + "/Check List Panel";
     public const string TimerPanelPath = Panels + "/Timer Panel";
     public const string InfoLine = Panels + "/Info Panel";
+    public const string JournalButton = "UI Manager/Safe Area/Windows/Game Window/Journal Button";
+    public const string JournalWindowPath = "UI Manager/Safe Area/Windows/Journal Window";
 
     private MissionScreensGame(GameWorld world, DrivingScene scene)
     {
@@ -77,6 +79,18 @@ internal sealed class MissionScreensGame : IDisposable
     public void Click(string path)
     {
         UiDriver.Click(Host, path);
+        Host.RunSeconds(0.8f);
+    }
+
+    /// <summary>Clicks a control found by reference rather than by path.</summary>
+    public void Click(Component control)
+    {
+        var rect = control.GetComponent<RectTransform>()!;
+        Host.ScriptedInput.MovePointer(Screen.ToWindow(rect.GetScreenRect().Center));
+        Host.RunFrames(1);
+        Host.ScriptedInput.Hold(MouseButton.Left);
+        Host.RunFrames(1);
+        Host.ScriptedInput.Release(MouseButton.Left);
         Host.RunSeconds(0.8f);
     }
 
