@@ -1,4 +1,5 @@
 using Orvane;
+using Platform;
 using Velmora.Location;
 using Velmora.UI;
 
@@ -28,8 +29,11 @@ public sealed class UIMissionInfoSystem : SystemBase, IListen<MissionPlacesUpdat
     {
         if (_dataMissions is not { CurrentPlaces.Count: 1 }) return;
         var place = _dataMissions.CurrentPlaces[0].GetPlaceWithThisId();
-        this.SendGlobalEvent(new ShowInfoEvent(string.Concat("next_place".Localize(), ": ", place?.Name.Localize())));
+        this.SendGlobalEvent(new ShowInfoEvent(string.Concat("next_place".Localize(), Separator(), place?.Name.Localize())));
     }
+
+    // French sets a no-break space before a colon.
+    private static string Separator() => Localizator.Language == SystemLanguage.French ? "\u00A0: " : ": ";
 
     public void handleCallback(MissionCompletedEvent arguments) => this.SendGlobalEvent(new HideInfoEvent());
 

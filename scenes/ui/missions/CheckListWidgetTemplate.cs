@@ -5,7 +5,7 @@ using Velmora.UI;
 
 namespace Velmora.Scenes;
 
-/// <summary>A row of the checklist: the stop's name over a dark bar that fills with the accent colour once reached.</summary>
+/// <summary>A row of the checklist: the stop's name over a dark bar that fills green once reached.</summary>
 internal static class CheckListWidgetTemplate
 {
     public static SceneTemplate Create() => new("Check List Widget", Build);
@@ -25,7 +25,7 @@ internal static class CheckListWidgetTemplate
         fill.Sprite = UiStyle.Panel;
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        fill.Color = UiPalette.Accent.WithAlpha(0.45f);
+        fill.Color = UiPalette.Positive.WithAlpha(0.4f);
         fill.RaycastTarget = false;
 
         var label = ScreenKit.Label(root.Transform, "", 30f, Color.White, HorizontalAlignment.Left);

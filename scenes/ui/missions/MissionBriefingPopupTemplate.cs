@@ -18,7 +18,7 @@ internal static class MissionBriefingPopupTemplate
     private static void Build(SceneObject root)
     {
         var group = ScreenKit.ScreenRoot(root);
-        var card = ScreenKit.PopupCard(root.Transform, new Vector2(0, 20), new Vector2(1240, 600));
+        var card = ScreenKit.PopupCard(root.Transform, new Vector2(0, -20), new Vector2(1240, 540));
         var portrait = MissionScreenKit.Portrait(card.Transform, new Vector2(70, -70), 300f);
 
         var caption = ScreenKit.LocalizedLabel(card.Transform, "employer", 28f, UiPalette.TextSecondary, name: "Caption");
@@ -39,7 +39,7 @@ internal static class MissionBriefingPopupTemplate
         description.FontSizeMin = 24f;
         description.FontSizeMax = 34f;
         description.LineSpacing = 1.1f;
-        ScreenKit.Place(description, new Vector2(0f, 1f), new Vector2(430, -204), new Vector2(740, 250));
+        ScreenKit.Place(description, new Vector2(0f, 1f), new Vector2(430, -204), new Vector2(740, 190));
 
         var button = ScreenKit.Place(ScreenKit.Button(card.Transform, "Button", "lets_go", accent: true, localized: true, width: 340f),
             new Vector2(1f, 0f), new Vector2(-56, 48), new Vector2(340, 88));
