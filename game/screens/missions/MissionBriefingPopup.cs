@@ -51,9 +51,10 @@ public sealed class MissionBriefingPopup : Window<MissionBriefingPopupSettings>
 
     public override void Hide(bool animate)
     {
+        var wasShown = IsEnabled;
         base.Hide(animate);
         // Closed by a state that stops the world (a completion, the pause), time must stay stopped.
-        this.SendGlobalEvent(new TimeScaleSetEvent(IsGameRunning() ? 1f : 0f));
+        if (wasShown) this.SendGlobalEvent(new TimeScaleSetEvent(IsGameRunning() ? 1f : 0f));
     }
 
     private static bool IsGameRunning()

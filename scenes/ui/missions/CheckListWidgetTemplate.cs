@@ -22,10 +22,12 @@ internal static class CheckListWidgetTemplate
 
         var fill = UiControls.CreateRect("Fill", root.Transform, Vector2.Zero).AddComponent<Image>();
         fill.RectTransform.StretchToParent();
-        fill.Sprite = UiStyle.Panel;
+        // A plain colour: tinting the dark panel sprite would leave the bar hardly visible.
+        fill.RectTransform.OffsetMin = new Vector2(6, 6);
+        fill.RectTransform.OffsetMax = new Vector2(-6, -6);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        fill.Color = UiPalette.Positive.WithAlpha(0.4f);
+        fill.Color = UiPalette.Positive.WithAlpha(0.45f);
         fill.RaycastTarget = false;
 
         var label = ScreenKit.Label(root.Transform, "", 30f, Color.White, HorizontalAlignment.Left);
