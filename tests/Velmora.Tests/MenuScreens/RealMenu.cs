@@ -16,18 +16,25 @@ internal static class RealMenu
     public const string Journal = Windows + "/Journal Window";
 
     /// <summary>Opens the menu with <paramref name="completedStoryMissions"/> story missions done and waits until it is up.</summary>
-    public static Core Open(GameWorld world, int completedStoryMissions = 0, int money = 0, int reputation = 0)
+    public static Core Open(GameWorld world, int completedStoryMissions = 0, int money = 0, int reputation = 0, ushort graphicLevel = 0)
     {
         LocalStorage.GameData = new GameData
         {
             LastStoryMissionId = (ushort)completedStoryMissions,
             SoftMoney = money,
             Reputation = reputation,
+            GraphicLevel = graphicLevel,
         };
+        return Open(world.Host);
+    }
+
+    /// <summary>Opens the menu over whatever save the data directory holds.</summary>
+    public static Core Open(HeadlessHost host)
+    {
         SceneCatalog.RegisterAll();
         SceneManager.LoadScene(SceneCatalog.Menu);
-        Assert.True(world.Host.RunUntil(() => Core.Instance?.Get<UIMenuJournalSystem>() != null, 300), "the menu never started");
-        world.Host.RunSeconds(1f);
+        Assert.True(host.RunUntil(() => Core.Instance?.Get<UIMenuJournalSystem>() != null, 300), "the menu never started");
+        host.RunSeconds(1f);
         return Core.Instance!;
     }
 
