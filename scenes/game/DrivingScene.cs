@@ -7,6 +7,7 @@ using Velmora.Cars;
 using Velmora.Location;
 using Velmora.Missions;
 using Velmora.Scenes.City;
+using Velmora.Scenes.Game.Map;
 using Velmora.UI;
 using Velmora.Vehicle.Wrappers;
 
@@ -40,7 +41,8 @@ public sealed class DrivingScene : SceneDefinition
 
         var places = PlaceEntities(City);
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().FarClip = 1200f;
+        var mainCamera = camera.AddComponent<Camera>();
+        mainCamera.FarClip = 1200f;
         var chase = camera.AddComponent<VehicleCamera>();
         var player = OnFootPlayer(City.StartPoint.Transform, chase);
         chase.Target = player.Transform;
@@ -63,7 +65,8 @@ public sealed class DrivingScene : SceneDefinition
         sceneManager.data.Player = new VehiclePlayerAdapter(player);
         sceneManager.data.InputMode = new VehicleInputModeAdapter();
         Starter = starterObject.AddComponent<GameStarter>();
-        Starter.Modules = [PlayerCars()];
+        var factory = PlayerCars();
+        Starter.Modules = [factory, MapCamera.Build(starterObject, mainCamera, factory)];
         starterObject.SetActive(true);
     }
 

@@ -37,7 +37,8 @@ public sealed class StarterTests
     [
         [typeof(AudioMuteSystem), typeof(MusicSystem), typeof(GameMusicSystem), typeof(SaveLoadSystem), typeof(QualityFPSManagingSystem), typeof(QualityManagingSystem),
             typeof(AdsAvailabilitySystem), typeof(AdsNetworkSystem), typeof(AdsSaveLoadSystem), typeof(AdsMissionsSystem)],
-        [typeof(EconomicMoneyManagingSystem), typeof(EconomicMoneySaveLoadSystem), typeof(ReputationManagingSystem), typeof(ReputationSaveLoadSystem)],
+        [typeof(EconomicMoneyManagingSystem), typeof(EconomicMoneySaveLoadSystem), typeof(ReputationManagingSystem), typeof(ReputationSaveLoadSystem),
+            typeof(Velmora.Map.MapManagingSystem), typeof(Velmora.Map.MapZoomManagingSystem), typeof(Velmora.Map.MapAutoZoomSystem), typeof(Velmora.Map.MapMarkersSystem)],
         [typeof(MissionsManagingSystem), typeof(MissionsDeliveryManagingSystem), typeof(MissionsMultiDeliveryManagingSystem), typeof(MissionsSaveLoadSystem),
             typeof(MissionsGenerationSystem), typeof(MissionRewardSystem), typeof(MissionsStateManagingSystem)],
         [typeof(MissionRestartSystem), typeof(MissionsTimeManagingSystem)],
