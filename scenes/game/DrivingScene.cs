@@ -66,6 +66,7 @@ public sealed class DrivingScene : SceneDefinition
         sceneManager.data.InputMode = new VehicleInputModeAdapter();
         Starter = starterObject.AddComponent<GameStarter>();
         var factory = PlayerCars();
+        GameScreens.AddSpawns(factory);
         Starter.Modules = [factory, MapCamera.Build(starterObject, mainCamera, factory)];
         starterObject.SetActive(true);
     }

@@ -18,7 +18,7 @@ internal sealed class DrivingHud
     public const string Speed = GameWindow + "/Speedometer/Speed";
     public const string JournalButton = GameWindow + "/Journal Button";
     public const string MapButton = GameWindow + "/Map Button";
-    public const string TopBar = "UI Manager/Safe Area/Panels/None/Top Bar Game Panel";
+    public const string TopBar = "UI Manager/Safe Area/Panels/Important/Top Bar Game Panel";
     public const string PauseButton = TopBar + "/Pause Button";
     public const string Money = TopBar + "/Money/Amount";
     public const string Reputation = TopBar + "/Reputation/Amount";
