@@ -2,8 +2,8 @@ namespace Platform;
 
 /// <summary>
 /// A texture cameras and copies draw into (the minimap, the paint mask). It exists only on the GPU:
-/// headless it has a size and a format, and copies into it do nothing. A raw image can show it once a
-/// camera has drawn into it.
+/// headless it has a size and a format, and copies into it do nothing. A <see cref="RawImage"/> can show it
+/// once a camera or a copy has drawn into it.
 /// </summary>
 public sealed class RenderTexture : Texture, ITextureSource
 {
@@ -19,10 +19,10 @@ public sealed class RenderTexture : Texture, ITextureSource
     public RenderTextureFormat Format { get; }
     public bool HasDepth { get; }
 
-    /// <summary>0 until the texture exists on the GPU (headless it never does).</summary>
-    public uint TextureId => GpuData is GpuTexture gpu ? gpu.Native.Id : 0u;
+    /// <summary>The OpenGL name of its colour texture; 0 until something has drawn into it in a window.</summary>
+    public uint TextureId => GpuData is GpuTexture gpu ? gpu.Native.Id : 0;
 
-    /// <summary>Drawn by a camera, row 0 is the bottom of the picture.</summary>
+    /// <summary>GPU rows run bottom-up.</summary>
     public bool FlipY => true;
 
     internal bool IsPooled { get; private set; }

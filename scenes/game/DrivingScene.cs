@@ -7,6 +7,7 @@ using Velmora.Cars;
 using Velmora.Location;
 using Velmora.Missions;
 using Velmora.Scenes.City;
+using Velmora.Scenes.Game.Map;
 using Velmora.UI;
 using Velmora.Vehicle.Wrappers;
 
@@ -40,7 +41,8 @@ public sealed class DrivingScene : SceneDefinition
 
         var places = PlaceEntities(City);
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().FarClip = 1200f;
+        var mainCamera = camera.AddComponent<Camera>();
+        mainCamera.FarClip = 1200f;
         var chase = camera.AddComponent<VehicleCamera>();
         var player = OnFootPlayer(City.StartPoint.Transform, chase);
         chase.Target = player.Transform;
@@ -63,17 +65,18 @@ public sealed class DrivingScene : SceneDefinition
         sceneManager.data.Player = new VehiclePlayerAdapter(player);
         sceneManager.data.InputMode = new VehicleInputModeAdapter();
         Starter = starterObject.AddComponent<GameStarter>();
-        Starter.Modules = [PlayerCars()];
+        var factory = PlayerCars();
+        GameScreens.AddSpawns(factory);
+        Starter.Modules = [factory, MapCamera.Build(starterObject, mainCamera, factory)];
         starterObject.SetActive(true);
     }
 
-    /// <summary>The spawn factory's nodes: every car model as the player's drivable car, built when first spawned, and the screens' pooled rows.</summary>
+    /// <summary>The spawn factory's nodes: every car model as the player's drivable car, built when first spawned.</summary>
     private static FactorySpawn PlayerCars()
     {
         var factory = new FactorySpawn();
         foreach (var id in CarModels.All)
             factory.Nodes.Add(new ObjectsSpawnNode((ushort)id, DrivableCar.PlayerTemplate(id), 0));
-        factory.Nodes.AddRange(MissionScreens.SpawnNodes());
         return factory;
     }
 

@@ -7,6 +7,7 @@ using Velmora.Game.UI;
 using Velmora.GameTime;
 using Velmora.Loading;
 using Velmora.Location;
+using Velmora.Map;
 using Velmora.Missions;
 using Velmora.Missions.UI;
 using Velmora.Reputation;
@@ -25,7 +26,8 @@ public sealed class GameStarter : SceneStarter
             () => new SaveLoadSystem(), () => new QualityFPSManagingSystem(), () => new QualityManagingSystem(), () => new AdsAvailabilitySystem(),
             () => new AdsNetworkSystem(), () => new AdsSaveLoadSystem(), () => new AdsMissionsSystem()],
         [() => new EconomicMoneyManagingSystem(), () => new EconomicMoneySaveLoadSystem(), () => new ReputationManagingSystem(),
-            () => new ReputationSaveLoadSystem(), () => new VehicleAutoEnterSystem(), () => new VehicleAutoSetupControlls(),
+            () => new ReputationSaveLoadSystem(), () => new VehicleAutoEnterSystem(), () => new MapManagingSystem(), () => new MapZoomManagingSystem(),
+            () => new MapAutoZoomSystem(), () => new MapMarkersSystem(), () => new VehicleAutoSetupControlls(),
             () => new CarInitPlayerOnStartSystem(), () => new UIMissionBriefingSystem()],
         [() => new MissionsManagingSystem(), () => new MissionsDeliveryManagingSystem(), () => new MissionsMultiDeliveryManagingSystem(),
             () => new MissionsSaveLoadSystem(), () => new MissionsGenerationSystem(), () => new MissionRewardSystem(),

@@ -38,6 +38,11 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
     /// <summary>Shows the map camera's picture on the map tab.</summary>
     public RawImage? mapImage;
 
+    /// <summary>The journal of the journal tab; this window drives it, the UI manager never sees it.</summary>
+    public JournalWindow? journalWindow;
+
+    private readonly PauseJournal _journal = new();
+
     private readonly List<IDisposable> _disposable = new();
     private readonly Action<float> _showMusicVolume;
     private readonly Action<float> _showSoundVolume;
@@ -62,6 +67,8 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
     public override void Initialize()
     {
         base.Initialize();
+        journalWindow?.Initialize();
+        journalWindow?.Hide(false);
         OnClick(settingsSwitcher, () => SetState(PauseWindowState.Settings));
         OnClick(mapSwitcher, () => SetState(PauseWindowState.Map));
         OnClick(journalSwitcher, () => SetState(PauseWindowState.Journal));
@@ -100,6 +107,8 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
         base.Hide(animate);
         _isShown = false;
         DisposeSubscriptions();
+        // The journal stops following the preview too, or it would keep showing itself behind a closed window.
+        _journal.Stop();
         var map = Core.Instance?.Get<DataMap>();
         if (map != null) map.IsFullScreen = false;
         this.SendGlobalEvent(new MapZoomSetEvent(_previousMapZoom, false));
@@ -114,7 +123,12 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
         journalSwitcher?.SetOn(state == PauseWindowState.Journal);
         mainScreenSwitcher?.Off();
         policySwitcher?.Off();
-        if (state == PauseWindowState.Journal) return;
+        if (state == PauseWindowState.Journal)
+        {
+            _journal.Open(this, journalWindow);
+            return;
+        }
+        _journal.Close(journalWindow);
         MarkQuality(QualitySettings.Level switch
         {
             > 2 => maxGraphicSwitcher,
@@ -135,6 +149,7 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
     protected override void WhenDestroyed()
     {
         DisposeSubscriptions();
+        _journal.Dispose();
         base.WhenDestroyed();
     }
 

@@ -56,6 +56,7 @@ internal static class PauseWindowTemplate
 
         SettingsTab(settings.Transform, window);
         window.mapImage = MapTab(map.Transform);
+        window.journalWindow = PauseJournalTemplate.Embed(journal.Transform);
 
         window.enterTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Top, leaving: false, 0.45f, EaseType.OutCubic, 0.3f);
         window.exitTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Top, leaving: true, 0.3f, EaseType.InCubic, 0.25f);

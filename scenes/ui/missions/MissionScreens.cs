@@ -16,10 +16,6 @@ public static class MissionScreens
         JournalWindowTemplate.Create(),
     ];
 
-    /// <summary>The spawn factory's nodes for the rows of the checklist and of the journal.</summary>
-    public static ObjectsSpawnNode[] SpawnNodes() =>
-    [
-        new((ushort)ObjectsId.CheckListWidget, CheckListWidgetTemplate.Create(), 4),
-        new((ushort)ObjectsId.MissionShortWidget, MissionShortWidgetTemplate.Create(), 4),
-    ];
+    /// <summary>The spawn factory's nodes for the rows of the checklist (the journal's rows are the driving scene's own).</summary>
+    public static ObjectsSpawnNode[] SpawnNodes() => [new((ushort)ObjectsId.CheckListWidget, CheckListWidgetTemplate.Create(), 4)];
 }

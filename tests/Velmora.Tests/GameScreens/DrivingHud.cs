@@ -47,9 +47,9 @@ internal sealed class DrivingHud
     public PauseWindow PauseWindow => UiDriver.Find(Pause).GetComponent<PauseWindow>()!;
 
     /// <summary>Loads the driving scene (with every scene registered, so it can be left for the menu) and waits until the driving window is up.</summary>
-    public static DrivingHud Open(GameWorld world)
+    public static DrivingHud Open(GameWorld world, GameData? save = null)
     {
-        LocalStorage.GameData = new GameData();
+        LocalStorage.GameData = save ?? new GameData();
         SceneCatalog.RegisterAll();
         var scene = new DrivingScene();
         SceneManager.Register(SceneCatalog.Game, scene);

@@ -38,6 +38,7 @@ public sealed class StarterTests
         [typeof(AudioMuteSystem), typeof(MusicSystem), typeof(GameMusicSystem), typeof(SaveLoadSystem), typeof(QualityFPSManagingSystem), typeof(QualityManagingSystem),
             typeof(AdsAvailabilitySystem), typeof(AdsNetworkSystem), typeof(AdsSaveLoadSystem), typeof(AdsMissionsSystem)],
         [typeof(EconomicMoneyManagingSystem), typeof(EconomicMoneySaveLoadSystem), typeof(ReputationManagingSystem), typeof(ReputationSaveLoadSystem),
+            typeof(Velmora.Map.MapManagingSystem), typeof(Velmora.Map.MapZoomManagingSystem), typeof(Velmora.Map.MapAutoZoomSystem), typeof(Velmora.Map.MapMarkersSystem),
             typeof(Velmora.Missions.UI.UIMissionBriefingSystem)],
         [typeof(MissionsManagingSystem), typeof(MissionsDeliveryManagingSystem), typeof(MissionsMultiDeliveryManagingSystem), typeof(MissionsSaveLoadSystem),
             typeof(MissionsGenerationSystem), typeof(MissionRewardSystem), typeof(MissionsStateManagingSystem)],
