@@ -12,14 +12,17 @@ public sealed class CountingLabel
 {
     private readonly RichTextLabel? _label;
     private readonly float _duration;
+    private readonly bool _realTime;
     private readonly Action<float> _step;
     private TweenHandle _count;
     private int _shown = int.MinValue;
 
-    public CountingLabel(RichTextLabel? label, float duration)
+    /// <param name="realTime">Counts on real time, also while the game stands still.</param>
+    public CountingLabel(RichTextLabel? label, float duration, bool realTime = false)
     {
         _label = label;
         _duration = duration;
+        _realTime = realTime;
         _step = value => Show((int)value);
     }
 
@@ -29,7 +32,7 @@ public sealed class CountingLabel
     public void CountTo(int value)
     {
         _count.Cancel();
-        if (_label != null) _count = Tween.Value(_label, PreviousValue, value, _duration, _step).SetEase(EaseType.OutQuad);
+        if (_label != null) _count = Tween.Value(_label, PreviousValue, value, _duration, _step).SetEase(EaseType.OutQuad).SetIgnoreTimeScale(_realTime);
         PreviousValue = value;
     }
 
