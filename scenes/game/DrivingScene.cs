@@ -77,7 +77,6 @@ public sealed class DrivingScene : SceneDefinition
         var factory = new FactorySpawn();
         foreach (var id in CarModels.All)
             factory.Nodes.Add(new ObjectsSpawnNode((ushort)id, DrivableCar.PlayerTemplate(id), 0));
-        factory.Nodes.AddRange(AdsScreens.SpawnNodes());
         return factory;
     }
 

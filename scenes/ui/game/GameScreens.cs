@@ -18,6 +18,7 @@ internal static class GameScreens
             TopBarGamePanelTemplate.Create(),
             PauseWindowTemplate.Create(),
             .. MissionScreens.Templates(),
+            .. AdsScreens.Templates(),
             ConfirmPopupTemplate.Create(),
             InfoPanelTemplate.Create(),
         ],
@@ -26,7 +27,8 @@ internal static class GameScreens
     /// <summary>Adds the screens' spawnable templates to the scene's spawn factory.</summary>
     public static void AddSpawns(FactorySpawn factory)
     {
-        factory.Nodes.Add(new ObjectsSpawnNode((ushort)ObjectsId.MissionShortWidget, MissionShortWidgetTemplate.Create(), PreparedJournalRows));
+        factory.Nodes.Add(MissionShortWidgetTemplate.SpawnNode(PreparedJournalRows));
         factory.Nodes.AddRange(MissionScreens.SpawnNodes());
+        factory.Nodes.AddRange(AdsScreens.SpawnNodes());
     }
 }

@@ -26,6 +26,7 @@ public sealed class ConsentFlowTests
     public void A_player_never_asked_is_asked_first_and_advertising_starts_with_their_answer(object answer, UserConsent expected)
     {
         using var world = new GameWorld();
+        AdsQuestion.NeverAsked();
         var scene = AdsScene.StartGame(world, askConsent: true);
         scene.Refresh();
         Assert.Equal(1, scene.ConsentScreen.Presented);
@@ -44,6 +45,7 @@ public sealed class ConsentFlowTests
     public void The_answer_is_kept_so_the_next_scene_asks_nothing_and_personalises_only_after_an_acceptance(object answer, UserConsent expected)
     {
         using var world = new GameWorld();
+        AdsQuestion.NeverAsked();
         var first = AdsScene.StartMenu(world, askConsent: true);
         Answer(first, answer);
         world.EndScene();
@@ -60,6 +62,7 @@ public sealed class ConsentFlowTests
     public void Changing_the_answer_later_changes_what_networks_are_asked_for()
     {
         using var world = new GameWorld();
+        AdsQuestion.NeverAsked();
         var network = new ScriptedAdNetwork()
             .Fill(AdFormat.Rewarded, new AdCard("rewarded", AdFormat.Rewarded, "t", "x", "Garage"));
         var scene = AdsScene.StartGame(world, networks: [network]);
@@ -77,6 +80,7 @@ public sealed class ConsentFlowTests
     public void The_settings_window_lists_the_networks_with_their_policies_and_nothing_ticked_before_an_acceptance()
     {
         using var world = new GameWorld();
+        AdsQuestion.NeverAsked();
         var scene = AdsScene.StartMenu(world);
 
         var selection = new AdsPartnerSelection(scene.Mediation, new ConsentInfo().UserConsent);
@@ -96,6 +100,7 @@ public sealed class ConsentFlowTests
     public void Accepting_in_the_settings_window_accepts_with_a_network_allowed_and_declines_with_none(bool selectAll, UserConsent expected)
     {
         using var world = new GameWorld();
+        AdsQuestion.NeverAsked();
         var scene = AdsScene.StartMenu(world, askConsent: true,
             probes: [() => new Recorder<AdsPolicyAcceptEvent>(), () => new Recorder<AdsPolicyDeclineEvent>()]);
         var selection = new AdsPartnerSelection(scene.Mediation, UserConsent.Undefined);

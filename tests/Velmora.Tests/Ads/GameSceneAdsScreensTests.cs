@@ -27,6 +27,7 @@ public sealed class GameSceneAdsScreensTests
     public void The_question_is_asked_and_advertisements_are_shown_by_the_games_own_screens()
     {
         using var world = new GameWorld();
+        AdsQuestion.NeverAsked();
         StartDrivingLike(world);
         world.Host.RunSeconds(1f);
         Assert.True(UiDriver.IsShown(MenuSession.Popups + "/Ads Policy Popup"));

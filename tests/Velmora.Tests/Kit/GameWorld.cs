@@ -16,6 +16,9 @@ public sealed class GameWorld : IDisposable
         Application.DataPathOverride = DataDirectory;
         LocalStorage.GameData = null;
         Host = new HeadlessHost(seed: 7);
+        // A returning player, who answered the advertising question on an earlier start, so no question covers
+        // the screens; tests of the first start delete the answer.
+        AdsQuestion.Answered();
     }
 
     public HeadlessHost Host { get; }

@@ -1,4 +1,3 @@
-using Ads;
 using Platform;
 using Velmora.Loading;
 using Velmora.Menu;
@@ -78,7 +77,6 @@ public sealed class MenuWindowTests
     {
         using var world = new GameWorld();
         using var probe = new LoadingProbe();
-        Preferences.SetInt(ConsentInfo.PreferenceKey, (int)UserConsent.Accepted);
         SceneCatalog.RegisterAll();
         SceneManager.LoadScene(SceneCatalog.Startup);
         var loading = () => SceneObject.Find("Loading")!.GetComponentInChildren<LoadingScreen>(includeInactive: true)!;

@@ -1,4 +1,3 @@
-using Ads;
 using Orvane;
 using Platform;
 using Velmora.Missions.UI;
@@ -32,8 +31,7 @@ internal static class RealMenu
     /// <summary>Opens the menu over whatever save the data directory holds.</summary>
     public static Core Open(HeadlessHost host)
     {
-        // A returning player, who answered the advertising question on an earlier start.
-        Preferences.SetInt(ConsentInfo.PreferenceKey, (int)UserConsent.Accepted);
+        AdsQuestion.Answered();
         SceneCatalog.RegisterAll();
         SceneManager.LoadScene(SceneCatalog.Menu);
         Assert.True(host.RunUntil(() => Core.Instance?.Get<UIMenuJournalSystem>() != null, 300), "the menu never started");

@@ -1,4 +1,3 @@
-using Ads;
 using Orvane;
 using Orvane.UI;
 using Platform;
@@ -27,8 +26,6 @@ public sealed class MenuSceneTests
     /// <summary>Loads the menu scene as the game does and waits until its window is up.</summary>
     internal static void OpenMenu(GameWorld world)
     {
-        // A returning player, who answered the advertising question on an earlier start.
-        Preferences.SetInt(ConsentInfo.PreferenceKey, (int)UserConsent.Accepted);
         SceneCatalog.RegisterAll();
         SceneManager.LoadScene(SceneCatalog.Menu);
         Assert.True(world.Host.RunUntil(() => UiDriver.IsShown(MenuButtons), 200), "the menu window never came up");
