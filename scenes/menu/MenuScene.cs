@@ -1,11 +1,14 @@
 using System.Collections;
+using Orvane;
 using Orvane.UI;
 using Platform;
+using Velmora.Cars;
+using Velmora.Scenes.Showroom;
 using Velmora.UI;
 
 namespace Velmora.Scenes;
 
-/// <summary>Scene 1: the menu. Its starter carries the scene's screens; for now they are the demo set.</summary>
+/// <summary>Scene 1: the menu. The garage's showroom lies behind the windows; the starter carries the scene's screens, the car catalogue and the showroom's parts.</summary>
 public sealed class MenuScene : SceneDefinition
 {
     public const string StarterName = "Menu Starter";
@@ -15,9 +18,7 @@ public sealed class MenuScene : SceneDefinition
 
     public override IEnumerator Build(Scene scene)
     {
-        var backdrop = new SceneObject("Menu Backdrop").AddComponent<Canvas>();
-        backdrop.SortOrder = -100;
-        ScreenKit.Stretch("Backdrop", backdrop.Transform).AddComponent<SkylineBackdrop>();
+        var showroom = Showroom.Showroom.Build();
         yield return 0.5f;
 
         // On the very first start the music may still be rendering; the loading screen waits for it a little.
@@ -27,7 +28,18 @@ public sealed class MenuScene : SceneDefinition
         var starter = new SceneObject(StarterName);
         starter.AddComponent<DataAudioTracksWrapper>().trackList = GeneratedMusic.TrackList();
         starter.AddComponent<DataUISetupWrapper>().data.Value = Screens();
-        starter.AddComponent<MenuStarter>();
+        starter.AddComponent<DataCarsWrapper>().Use(CarCatalogue.Load());
+        showroom.AuthorOn(starter);
+        // The modules are added phases after the starter begins, so they can be given just after it.
+        starter.AddComponent<MenuStarter>().Modules = [Factory()];
+    }
+
+    /// <summary>What the menu spawns: the garage's display cars.</summary>
+    private static FactorySpawn Factory()
+    {
+        var factory = new FactorySpawn();
+        factory.Nodes.AddRange(PreviewCars.Nodes());
+        return factory;
     }
 
     private static UISetup Screens() => new()
