@@ -52,6 +52,7 @@ public sealed class MenuScene : SceneDefinition
             ConfirmPopupTemplate.Create(),
             DemoScreens.Panel(),
             InfoPanelTemplate.Create(),
+            GarageWindowTemplate.Create(),
         ],
     };
 }

@@ -3,6 +3,7 @@ using Velmora.Ads;
 using Velmora.Cars;
 using Velmora.Economic;
 using Velmora.Menu;
+using Velmora.Menu.UI;
 using Velmora.Missions;
 using Velmora.Rate;
 using Velmora.Reputation;
@@ -27,7 +28,7 @@ public sealed class MenuStarter : SceneStarter
         [() => new MissionsDeliveryManagingSystem(), () => new MissionsManagingSystem(), () => new MissionsSaveLoadSystem(),
             () => new MissionsGenerationSystem()],
         // The info line serves the menu too, after the systems that put the menu's windows up.
-        [() => new UIControllerSystem(), () => new MenuUIControllerSystem(), () => new AdsInvokationUISystem(), () => new UIInfoPanelSystem()],
+        [() => new UIControllerSystem(), () => new MenuUIControllerSystem(), () => new UIGarageSystem(), () => new AdsInvokationUISystem(), () => new UIInfoPanelSystem()],
     ];
 
     protected override Func<object>[][] SystemBatches => Batches;
