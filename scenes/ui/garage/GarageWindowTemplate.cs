@@ -73,14 +73,23 @@ internal static class GarageWindowTemplate
         var accent = ScreenKit.Place(UiControls.CreateRect("Accent", card, Vector2.Zero).AddComponent<Image>(), new Vector2(0f, 1f), new Vector2(40, -112), new Vector2(96, 5));
         accent.Color = UiPalette.Accent;
 
-        var locked = ScreenKit.Place(UiControls.CreateRect("Locked", card, Vector2.Zero), new Vector2(0f, 1f), new Vector2(40, -134), new Vector2(580, 52));
-        Chip(locked.Transform, "Lock", GarageIcons.Lock, UiPalette.TextSecondary, 0f, 236f, out _).AddComponent<LocalizedLabel>().AddComponent<LocalizeTextMesh>();
-        window.priceLabel = Chip(locked.Transform, "Price", UiStyle.MoneyIcon, Color.White, 252f, 170f, out _);
-        window.reputationRequiredLabel = Chip(locked.Transform, "Reputation", UiStyle.ReputationIcon, Color.White, 438f, 142f, out _);
+        // The lock row and the description stack, so an owned car's description moves up into the lock row's place.
+        var details = ScreenKit.Place(UiControls.CreateRect("Details", card, Vector2.Zero), new Vector2(0f, 1f), new Vector2(40, -134), new Vector2(580, 236));
+        var stack = details.AddComponent<VerticalLayoutGroup>();
+        stack.Spacing = 20;
+        stack.ChildControlHeight = true;
+        stack.ChildForceExpandHeight = false;
+        window.layoutGroups = [stack];
+
+        var locked = UiControls.CreateRect("Locked", details.Transform, new Vector2(580, 52));
+        locked.AddComponent<LayoutElement>().PreferredHeight = 52;
+        Chip(locked.Transform, "Lock", GarageIcons.Lock, UiPalette.TextSecondary, 0f, 236f).AddComponent<LocalizedLabel>().AddComponent<LocalizeTextMesh>();
+        window.priceLabel = Chip(locked.Transform, "Price", UiStyle.MoneyIcon, Color.White, 252f, 170f);
+        window.reputationRequiredLabel = Chip(locked.Transform, "Reputation", UiStyle.ReputationIcon, Color.White, 438f, 142f);
         window.lockedStuff = locked.SceneObject;
 
-        var description = ScreenKit.Place(ScreenKit.Label(card, "", 26f, UiPalette.TextSecondary, HorizontalAlignment.Left, "Description"),
-            new Vector2(0f, 1f), new Vector2(40, -206), new Vector2(580, 156));
+        var description = ScreenKit.Label(details.Transform, "", 26f, UiPalette.TextSecondary, HorizontalAlignment.Left, "Description");
+        description.AddComponent<LayoutElement>().PreferredHeight = 156;
         description.VerticalAlignment = VerticalAlignment.Top;
         description.AutoSize = true;
         description.FontSizeMin = 19f;
@@ -93,9 +102,9 @@ internal static class GarageWindowTemplate
     }
 
     /// <summary>A dark pill with an icon and a label; the label is returned.</summary>
-    private static RichTextLabel Chip(Transform parent, string name, Sprite icon, Color iconTint, float x, float width, out Image background)
+    private static RichTextLabel Chip(Transform parent, string name, Sprite icon, Color iconTint, float x, float width)
     {
-        background = ScreenKit.Place(UiControls.CreateRect(name, parent, Vector2.Zero).AddComponent<Image>(), new Vector2(0f, 0.5f), new Vector2(x, 0), new Vector2(width, 52));
+        var background = ScreenKit.Place(UiControls.CreateRect(name, parent, Vector2.Zero).AddComponent<Image>(), new Vector2(0f, 0.5f), new Vector2(x, 0), new Vector2(width, 52));
         background.Sprite = UiStyle.SliderTrack;
         background.Type = ImageType.Sliced;
         var image = ScreenKit.Place(UiControls.CreateRect("Icon", background.Transform, Vector2.Zero).AddComponent<Image>(), new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(34, 34));

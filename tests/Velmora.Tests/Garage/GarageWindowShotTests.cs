@@ -1,0 +1,108 @@
+using System.Numerics;
+using Orvane;
+using Platform;
+using Velmora.Cars;
+using Velmora.Menu;
+using Velmora.Menu.UI;
+using Velmora.Scenes;
+using Velmora.Tests.CarModels;
+using Xunit.Abstractions;
+
+namespace Velmora.Tests.Garage;
+
+/// <summary>
+/// Photographs the garage over the showroom in a real 1280x720 window (to VELMORA_SHOTS, else a temporary
+/// folder): cars the player owns, cannot afford yet and can earn by rating, in English, French and Russian,
+/// and measures the frame time while the garage is up.
+/// </summary>
+[Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
+public sealed class GarageWindowShotTests(GlThread gl, ITestOutputHelper output)
+{
+    public static TheoryData<SystemLanguage, CarId> Shots() => new()
+    {
+        { SystemLanguage.English, CarId.VAZ_2106 },
+        { SystemLanguage.English, CarId.Volga },
+        { SystemLanguage.English, CarId.Uaz },
+        { SystemLanguage.French, CarId.Vaz_2104 },
+        { SystemLanguage.French, CarId.Uaz },
+        { SystemLanguage.Russian, CarId.Gazele },
+        { SystemLanguage.Russian, CarId.Uaz },
+        { SystemLanguage.Spanish, CarId.Skyline },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(Shots))]
+    public void The_garage_shows_the_car_on_the_turntable_beside_its_card(SystemLanguage language, CarId id)
+    {
+        var path = ShotPath($"garage-{language}-{id}.png".ToLowerInvariant());
+        var (car, card) = gl.Invoke(() => InGarage(language, host =>
+        {
+            Core.Instance!.SendGlobalEvent(new CarPreviewEvent(CarsExtensions.GetCarWithThisId(id)));
+            host.Run(90, path);
+            var camera = Camera.Main!;
+            var centre = Core.Instance!.Get<DataCarPreview>()!.SpawnPoint!.Position + Scenes.Showroom.Showroom.CarCentre;
+            return (camera.WorldToScreenPoint(centre), new Vector3(200, 500, 0));
+        }));
+
+        var shot = Texture2D.Load(path);
+        Assert.InRange(car.X, 560f, 1100f);
+        var body = At(shot, car);
+        var background = Color32.From(Color.FromBytes(0x0C, 0x0F, 0x16));
+        Assert.True(Distance(body, background) > 40, $"the car is drawn at the middle of the turntable, was {body}");
+        var panel = At(shot, card);
+        Assert.True(panel.R < 70 && panel.G < 70 && panel.B < 80, $"the card is the dark house panel, was {panel}");
+    }
+
+    [WindowFact]
+    public void The_garage_frame_time_is_measured_over_four_hundred_frames()
+    {
+        var (median, p99) = gl.Invoke(() => InGarage(SystemLanguage.English, host =>
+        {
+            Time.TargetFrameRate = 0;
+            host.Run(60);
+            var before = host.FrameTimes.Count;
+            host.Run(400);
+            Assert.True(host.FrameTimes.Count >= before + 399);
+            return (host.FrameTimes.Median, host.FrameTimes.Percentile(99));
+        }));
+        output.WriteLine($"garage in a 1280x720 window: median {median:F2} ms, 99th percentile {p99:F2} ms");
+        Assert.InRange(median, 0.1, 50.0);
+    }
+
+    private static T InGarage<T>(SystemLanguage language, Func<WindowHost, T> look)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
+        Application.DataPathOverride = data;
+        LocalStorage.GameData = null;
+        LocalStorage.ChoosedCar = null;
+        try
+        {
+            using var host = WindowHost.Open("Garage", 1280, 720, hidden: true);
+            QualitySettings.Level = 4;
+            Localizator.SetLanguage(language);
+            SceneCatalog.RegisterAll();
+            SceneManager.LoadScene(SceneCatalog.Menu);
+            for (var i = 0; i < 900 && Core.Instance?.Get<UIGarageSystem>() == null; i++) host.Run(1);
+            host.Run(30);
+            Core.Instance!.SendGlobalEvent(new MenuStateSetEvent(MenuStates.Garage));
+            host.Run(30);
+            return look(host);
+        }
+        finally
+        {
+            Localizator.SetLanguage(SystemLanguage.English);
+            Time.TargetFrameRate = 60;
+            LocalStorage.GameData = null;
+            Application.DataPathOverride = null;
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    private static string ShotPath(string name) =>
+        Path.Combine(Environment.GetEnvironmentVariable("VELMORA_SHOTS") ?? Path.Combine(Path.GetTempPath(), "velmora-garage"), name);
+
+    private static Color32 At(Texture2D shot, Vector3 screen) => shot.GetPixel((int)screen.X, shot.Height - 1 - (int)screen.Y);
+
+    private static int Distance(Color32 a, Color32 b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+}
