@@ -48,13 +48,15 @@ public static class Showroom
     private static FixedCamera RestingView(Transform parent, Transform spawnPoint)
     {
         var centre = spawnPoint.Position + CarCentre;
-        var facing = Transform.LookRotation(centre - RestingPosition, Vector3.UnitY);
+        var towardsCar = centre - RestingPosition;
+        var facing = Transform.LookRotation(towardsCar, Vector3.UnitY);
         var aim = new SceneObject("Resting View Aim", parent);
-        aim.Transform.Position = centre - Vector3.Transform(Vector3.UnitX, facing) * RestingShift;
         var view = new SceneObject("Default Camera", parent);
-        view.Transform.Position = RestingPosition;
         var camera = view.AddComponent<FixedCamera>();
         camera.LookAt = aim.Transform;
+        var framing = view.AddComponent<ShowroomFraming>();
+        framing.BaseDistance = towardsCar.Length();
+        framing.Frame(spawnPoint, CarCentre, towardsCar, aim.Transform, -Vector3.Transform(Vector3.UnitX, facing) * RestingShift);
         return camera;
     }
 

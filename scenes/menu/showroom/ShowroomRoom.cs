@@ -21,7 +21,7 @@ internal static class ShowroomRoom
     private static readonly Color Frame = Color.FromBytes(0x1A, 0x1D, 0x24);
     private static readonly Color Panel = Color.FromBytes(0x2A, 0x2E, 0x37);
     private static readonly Color Seam = Color.FromBytes(0x16, 0x19, 0x1F);
-    private static readonly Color StripLight = Color.FromBytes(0x5C, 0x52, 0x46);
+    private static readonly Color StripLight = Color.FromBytes(0x45, 0x3E, 0x36);
     private static readonly Color FarTowers = Color.FromBytes(0x3A, 0x30, 0x4E);
     private static readonly Color NearBlocks = Color.FromBytes(0x15, 0x16, 0x20);
     private static readonly Color CityWindow = Color.FromBytes(0xFF, 0xC4, 0x70);
@@ -71,7 +71,7 @@ internal static class ShowroomRoom
     {
         var b = new MeshBuilder();
         for (var z = BackWallZ + 4f; z < 12f; z += 4f)
-            b.AddBox(new Vector3(SideWallX - 0.17f, 3.7f, z - 2f), new Vector3(0.04f, 4.6f, 1.3f), StripLight);
+            b.AddBox(new Vector3(SideWallX - 0.17f, 3.7f, z - 2f), new Vector3(0.04f, 4.6f, 0.7f), StripLight);
         b.AddBox(new Vector3(SideWallX - 0.3f, 0.31f, 1.5f), new Vector3(0.02f, 0.03f, 21f), UiPalette.Accent);
 
         var city = new Skyline(seed: 11);

@@ -32,10 +32,10 @@ internal static class GarageWindowTemplate
 
         window.backButton = ScreenKit.Place(ScreenKit.Button(root.Transform, "Back Button", "back", accent: false, localized: true),
             new Vector2(0f, 0f), new Vector2(Margin, Margin), new Vector2(300, 84));
-        window.previousCarButton = Arrow(root.Transform, "Previous Car Button", GarageIcons.Previous, new Vector2(0f, 0.5f), new Vector2(Margin + CardSize.X + 40, 60));
-        window.nextCarButton = Arrow(root.Transform, "Next Car Button", GarageIcons.Next, new Vector2(1f, 0.5f), new Vector2(-Margin, 60));
+        window.previousCarButton = Arrow(root.Transform, "Previous Car Button", GarageIcons.Previous, new Vector2(0f, 0.5f), new Vector2(Margin + CardSize.X + 40, -100));
+        window.nextCarButton = Arrow(root.Transform, "Next Car Button", GarageIcons.Next, new Vector2(1f, 0.5f), new Vector2(-Margin, -100));
         window.rewardedButton = RewardedButton(root.Transform);
-        window.ratePopup = RatePopupTemplate.Build(root.Transform, Vector2.One, new Vector2(-Margin - 120, -TopBarSpace - 104));
+        window.ratePopup = RatePopupTemplate.Build(root.Transform, Vector2.One, new Vector2(-Margin, -TopBarSpace - 104));
 
         var tip = ScreenKit.Place(ScreenKit.Label(root.Transform, "", 34f, UiPalette.TextPrimary, HorizontalAlignment.Right, "Tip"),
             new Vector2(1f, 0f), new Vector2(-Margin, 160), new Vector2(900, 56));
