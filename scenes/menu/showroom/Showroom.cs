@@ -38,9 +38,9 @@ public static class Showroom
             Turntable = turntable,
             DefaultCamera = RestingView(root.Transform, turntable.SpawnPoint),
             PreviewCamera = OrbitView(root.Transform),
-            Brain = MainCamera(),
-            DragSurface = DragSurface(),
         };
+        MainCamera();
+        DragSurface();
         turntable.HoldWhileLive = rig.PreviewCamera;
         return rig;
     }
@@ -78,7 +78,7 @@ public static class Showroom
         return orbit;
     }
 
-    private static CameraBrain MainCamera()
+    private static void MainCamera()
     {
         var obj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = obj.AddComponent<Camera>();
@@ -86,18 +86,16 @@ public static class Showroom
         camera.NearClip = 0.2f;
         camera.FarClip = 150f;
         camera.BackgroundColor = Color.FromBytes(0x0C, 0x0F, 0x16);
-        var brain = obj.AddComponent<CameraBrain>();
-        brain.BlendTime = 0.9f;
-        return brain;
+        obj.AddComponent<CameraBrain>().BlendTime = 0.9f;
     }
 
     /// <summary>A clear full-screen area on a canvas beneath the windows: pressing where no window is drags the view.</summary>
-    private static CameraKostyl DragSurface()
+    private static void DragSurface()
     {
         var canvas = new SceneObject("Showroom Drag Surface").AddComponent<Canvas>();
         canvas.SortOrder = -100;
         var surface = ScreenKit.Stretch("Surface", canvas.Transform);
         surface.AddComponent<Image>().Color = Color.Clear;
-        return surface.AddComponent<CameraKostyl>();
+        surface.AddComponent<CameraKostyl>();
     }
 }

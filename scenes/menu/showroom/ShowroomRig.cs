@@ -5,14 +5,12 @@ using Velmora.Cars;
 
 namespace Velmora.Scenes.Showroom;
 
-/// <summary>The parts of the showroom the garage's systems steer: the car's spot, the two views of it and the drag surface.</summary>
+/// <summary>The parts of the showroom the garage's systems steer: the car's spot and the two views of it.</summary>
 public sealed class ShowroomRig
 {
     public required Turntable Turntable { get; init; }
     public required FixedCamera DefaultCamera { get; init; }
     public required OrbitCamera.OrbitCamera PreviewCamera { get; init; }
-    public required CameraBrain Brain { get; init; }
-    public required CameraKostyl DragSurface { get; init; }
 
     public Transform SpawnPoint => Turntable.SpawnPoint;
 
