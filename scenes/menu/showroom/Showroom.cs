@@ -70,6 +70,8 @@ public static class Showroom
         view.SetActive(true);
         orbit.Priority = 10;
         orbit.TargetOffset = CarCentre;
+        // Like the resting view, the orbit keeps the car clear of the garage's side card.
+        orbit.SideShift = RestingShift;
         orbit.MinPitch = 2f;
         orbit.MaxPitch = 42f;
         orbit.MinDistance = 4.5f;

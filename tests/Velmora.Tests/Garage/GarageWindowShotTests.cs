@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvane;
 using Platform;
+using Velmora.Cameras;
 using Velmora.Cars;
 using Velmora.Menu;
 using Velmora.Menu.UI;
@@ -53,6 +54,30 @@ public sealed class GarageWindowShotTests(GlThread gl, ITestOutputHelper output)
         Assert.True(Distance(body, background) > 40, $"the car is drawn at the middle of the turntable, was {body}");
         var panel = At(shot, card);
         Assert.True(panel.R < 70 && panel.G < 70 && panel.B < 80, $"the card is the dark house panel, was {panel}");
+    }
+
+    [WindowFact]
+    public void Dragged_half_way_round_the_view_looks_back_across_the_showroom_at_the_car()
+    {
+        var path = ShotPath("garage-orbit-behind.png");
+        var car = gl.Invoke(() => InGarage(SystemLanguage.English, host =>
+        {
+            var core = Core.Instance!;
+            core.SendGlobalEvent(new CameraDragStartEvent());
+            host.Run(2);
+            core.SendGlobalEvent(new CameraDragEvent(new Vector2(160f, 0.25f)));
+            host.Run(90, path);
+            var centre = core.Get<DataCarPreview>()!.SpawnPoint!.Position + Scenes.Showroom.Showroom.CarCentre * 0.6f;
+            return Camera.Main!.WorldToScreenPoint(centre);
+        }));
+
+        var shot = Texture2D.Load(path);
+        Assert.InRange(car.X, 560f, 1100f);
+        var background = Color32.From(Color.FromBytes(0x0C, 0x0F, 0x16));
+        var room = 0;
+        for (var x = 20; x < 1280; x += 40)
+            if (Distance(At(shot, new Vector3(x, 60, 0)), background) > 12) room++;
+        Assert.True(room > 24, $"the walls stand behind the car all across the view, {room} of 32 samples");
     }
 
     [WindowFact]
