@@ -110,9 +110,13 @@ public sealed class OrbitCamera : VirtualCamera
     private void StartFrom(Vector3 position)
     {
         var offset = position - Centre;
-        // A shifted camera stands beside its orbit: undo the shift along the right the orbit there would have.
-        for (var pass = 0; pass < 2 && SideShift != 0f; pass++)
-            offset = position - Centre + RightAt(MathF.Atan2(-offset.X, -offset.Z) * Degrees) * SideShift;
+        // A shifted camera stands beside its orbit: find the heading whose right-hand shift leads back onto it.
+        var across = MathF.Sqrt(offset.X * offset.X + offset.Z * offset.Z);
+        if (SideShift != 0f && across > MathF.Abs(SideShift))
+        {
+            var heading = MathF.Atan2(offset.X, offset.Z) - MathF.PI - MathF.Asin(SideShift / across);
+            offset += RightAt(heading * Degrees) * SideShift;
+        }
         var length = offset.Length();
         if (length > 1e-4f)
         {
