@@ -5,6 +5,7 @@ using Velmora.Cameras;
 using Velmora.Cars;
 using Velmora.Menu;
 using Velmora.Menu.UI;
+using Velmora.Reputation;
 using Velmora.Scenes;
 using Velmora.Tests.CarModels;
 using Xunit.Abstractions;
@@ -20,25 +21,29 @@ namespace Velmora.Tests.Garage;
 [Trait("Category", "Window")]
 public sealed class GarageWindowShotTests(GlThread gl, ITestOutputHelper output)
 {
-    public static TheoryData<SystemLanguage, CarId> Shots() => new()
+    /// <summary>Language, car on show, and the player's reputation (20 is enough to buy the cars up to the Priora).</summary>
+    public static TheoryData<SystemLanguage, CarId, int> Shots() => new()
     {
-        { SystemLanguage.English, CarId.VAZ_2106 },
-        { SystemLanguage.English, CarId.Volga },
-        { SystemLanguage.English, CarId.Uaz },
-        { SystemLanguage.French, CarId.Vaz_2104 },
-        { SystemLanguage.French, CarId.Uaz },
-        { SystemLanguage.Russian, CarId.Gazele },
-        { SystemLanguage.Russian, CarId.Uaz },
-        { SystemLanguage.Spanish, CarId.Skyline },
+        { SystemLanguage.English, CarId.VAZ_2106, 0 },
+        { SystemLanguage.English, CarId.Volga, 0 },
+        { SystemLanguage.English, CarId.Priora, 20 },
+        { SystemLanguage.English, CarId.Uaz, 0 },
+        { SystemLanguage.French, CarId.Vaz_2104, 20 },
+        { SystemLanguage.French, CarId.Uaz, 0 },
+        { SystemLanguage.Russian, CarId.Gazele, 0 },
+        { SystemLanguage.Russian, CarId.Volga, 20 },
+        { SystemLanguage.Russian, CarId.Uaz, 0 },
+        { SystemLanguage.Spanish, CarId.Skyline, 0 },
     };
 
     [WindowTheory]
     [MemberData(nameof(Shots))]
-    public void The_garage_shows_the_car_on_the_turntable_beside_its_card(SystemLanguage language, CarId id)
+    public void The_garage_shows_the_car_on_the_turntable_beside_its_card(SystemLanguage language, CarId id, int reputation)
     {
-        var path = ShotPath($"garage-{language}-{id}.png".ToLowerInvariant());
+        var path = ShotPath($"garage-{language}-{id}{(reputation > 0 ? "-buyable" : "")}.png".ToLowerInvariant());
         var (car, card) = gl.Invoke(() => InGarage(language, host =>
         {
+            Core.Instance!.SendGlobalEvent(new ReputationAddEvent(reputation));
             Core.Instance!.SendGlobalEvent(new CarPreviewEvent(CarsExtensions.GetCarWithThisId(id)));
             host.Run(90, path);
             var camera = Camera.Main!;
@@ -80,19 +85,27 @@ public sealed class GarageWindowShotTests(GlThread gl, ITestOutputHelper output)
         Assert.True(room > 24, $"the walls stand behind the car all across the view, {room} of 32 samples");
     }
 
-    [WindowFact]
-    public void The_garage_frame_time_is_measured_over_four_hundred_frames()
+    [WindowTheory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void The_garage_frame_time_is_measured_over_four_hundred_frames(int quality)
     {
         var (median, p99) = gl.Invoke(() => InGarage(SystemLanguage.English, host =>
         {
+            QualitySettings.Level = quality;
             Time.TargetFrameRate = 0;
             host.Run(60);
-            var before = host.FrameTimes.Count;
-            host.Run(400);
-            Assert.True(host.FrameTimes.Count >= before + 399);
-            return (host.FrameTimes.Median, host.FrameTimes.Percentile(99));
+            var times = new FrameTimes();
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            for (var i = 0; i < 400; i++)
+            {
+                var start = clock.Elapsed.TotalMilliseconds;
+                host.Run(1);
+                times.Add(clock.Elapsed.TotalMilliseconds - start);
+            }
+            return (times.Median, times.Percentile(99));
         }));
-        output.WriteLine($"garage in a 1280x720 window: median {median:F2} ms, 99th percentile {p99:F2} ms");
+        output.WriteLine($"garage in a 1280x720 window at quality {quality}: median {median:F2} ms, 99th percentile {p99:F2} ms over 400 frames");
         Assert.InRange(median, 0.1, 250.0);
     }
 
