@@ -8,7 +8,7 @@ using Velmora.UI;
 
 namespace Velmora.Scenes;
 
-/// <summary>Scene 1: the menu. The garage's showroom lies behind the windows; the starter carries the scene's screens, the car catalogue and the showroom's parts.</summary>
+/// <summary>Scene 1: the menu over the garage's showroom. Its starter carries the scene's screens, the car catalogue, the showroom's parts and what the journal describes.</summary>
 public sealed class MenuScene : SceneDefinition
 {
     public const string StarterName = "Menu Starter";
@@ -30,14 +30,15 @@ public sealed class MenuScene : SceneDefinition
         starter.AddComponent<DataUISetupWrapper>().data.Value = Screens();
         starter.AddComponent<DataCarsWrapper>().Use(CarCatalogue.Load());
         showroom.AuthorOn(starter);
+        MenuJournalContent.AddTo(starter);
         // The modules are added phases after the starter begins, so they can be given just after it.
-        starter.AddComponent<MenuStarter>().Modules = [Factory()];
+        starter.AddComponent<MenuStarter>().Modules = [Spawns()];
     }
 
-    /// <summary>What the menu spawns: the garage's display cars.</summary>
-    private static FactorySpawn Factory()
+    /// <summary>What the menu spawns, from the one factory a scene holds: the journal's rows and the garage's display cars.</summary>
+    private static FactorySpawn Spawns()
     {
-        var factory = new FactorySpawn();
+        var factory = MenuJournalContent.Spawns();
         factory.Nodes.AddRange(PreviewCars.Nodes());
         return factory;
     }
@@ -47,11 +48,12 @@ public sealed class MenuScene : SceneDefinition
         uiManagerTemplate = UIManagerTemplate.Create(),
         screens =
         [
-            DemoScreens.MenuWindow(),
-            DemoScreens.Popup(),
+            MenuWindowTemplate.Create(),
+            SettingsWindowTemplate.Create(),
             ConfirmPopupTemplate.Create(),
-            DemoScreens.Panel(),
+            TopBarPanelTemplate.Create(),
             InfoPanelTemplate.Create(),
+            JournalWindowTemplate.Create(),
             GarageWindowTemplate.Create(),
         ],
     };

@@ -5,6 +5,7 @@ using Velmora.Economic;
 using Velmora.Menu;
 using Velmora.Menu.UI;
 using Velmora.Missions;
+using Velmora.Missions.UI;
 using Velmora.Rate;
 using Velmora.Reputation;
 using Velmora.UI;
@@ -28,7 +29,8 @@ public sealed class MenuStarter : SceneStarter
         [() => new MissionsDeliveryManagingSystem(), () => new MissionsManagingSystem(), () => new MissionsSaveLoadSystem(),
             () => new MissionsGenerationSystem()],
         // The info line serves the menu too, after the systems that put the menu's windows up.
-        [() => new UIControllerSystem(), () => new MenuUIControllerSystem(), () => new UIGarageSystem(), () => new AdsInvokationUISystem(), () => new UIInfoPanelSystem()],
+        [() => new UIControllerSystem(), () => new MenuUIControllerSystem(), () => new UIMenuJournalSystem(), () => new UIGarageSystem(),
+            () => new AdsInvokationUISystem(), () => new UIInfoPanelSystem()],
     ];
 
     protected override Func<object>[][] SystemBatches => Batches;
