@@ -41,4 +41,18 @@ public sealed class GarageBrowsingTests
         Assert.Same(cars[^1], player.Preview.CurrentEntity!.Get<DataConfig>()!.Value);
         Assert.Equal(cars[^1].Speed, player.Preview.CurrentEntity.Get<DataMaxSpeed>()!.Value);
     }
+
+    [Fact]
+    public void Back_returns_to_the_menu_window_over_the_showroom()
+    {
+        using var player = new GaragePlayer();
+
+        player.Press(GaragePlayer.Window + "/Back Button");
+        player.Host.RunSeconds(0.5f);
+
+        Assert.Equal(Menu.MenuStates.Menu, player.Core.Get<Menu.DataMenuState>()!.State.Value);
+        Assert.False(player.IsShown(GaragePlayer.Window));
+        Assert.True(player.IsShown(GaragePlayer.MenuWindow));
+        Assert.NotNull(player.Preview.CurrentEntity);
+    }
 }

@@ -12,12 +12,13 @@ using Velmora.Tests.UI;
 namespace Velmora.Tests.Garage;
 
 /// <summary>
-/// The real menu scene in a headless host with its own data directory, entered into the garage the way
-/// the menu's garage button does; the player presses the garage's buttons by name and reads its labels.
+/// The real menu scene in a headless host with its own data directory, entered into the garage with the
+/// menu's garage button; the player presses the garage's buttons by name and reads its labels.
 /// <see cref="Restart"/> quits and starts the game again on the same data.
 /// </summary>
 internal sealed class GaragePlayer : IDisposable
 {
+    public const string MenuWindow = "UI Manager/Safe Area/Windows/Menu Window";
     public const string Window = "UI Manager/Safe Area/Windows/Garage Window";
     public const string Card = Window + "/Card";
     public const string Stats = Card + "/Car Stats";
@@ -106,8 +107,10 @@ internal sealed class GaragePlayer : IDisposable
 
     private void EnterGarage()
     {
-        Send(new MenuStateSetEvent(MenuStates.Garage));
-        Host.RunSeconds(1f);
+        Assert.True(Host.RunUntil(() => IsShown(MenuWindow + "/Card/Buttons/Garage Button"), 120), "the menu window is not up");
+        Host.RunSeconds(0.6f);
+        Press(MenuWindow + "/Card/Buttons/Garage Button");
+        Host.RunSeconds(0.5f);
         Assert.True(IsShown(Window), "the garage window is not up");
     }
 }
