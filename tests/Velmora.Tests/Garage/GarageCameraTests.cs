@@ -12,7 +12,7 @@ public sealed class GarageCameraTests
     private static readonly Vector2 OpenFloor = new(1250, 780);
 
     [Fact]
-    public void Dragging_the_showroom_orbits_the_car_holds_the_view_for_three_seconds_after_release_then_returns_to_the_resting_view()
+    public void A_drag_stops_the_turning_stand_and_orbits_the_car_and_the_view_returns_to_rest_three_seconds_after_release()
     {
         using var player = new GaragePlayer();
         var preview = player.Preview.PreviewCamera!;
@@ -21,6 +21,9 @@ public sealed class GarageCameraTests
         var brain = view.SceneObject.GetComponent<CameraBrain>()!;
         var rest = view.Position;
         Assert.Same(resting, brain.ActiveCamera);
+        var turning = player.Preview.SpawnPoint!.Rotation;
+        player.Host.RunSeconds(1f);
+        Assert.NotEqual(turning, player.Preview.SpawnPoint.Rotation);
 
         var input = player.Host.ScriptedInput;
         input.MovePointer(OpenFloor);
