@@ -20,6 +20,9 @@ public sealed class OrbitCamera : VirtualCamera
     /// <summary>Added to the target's position to give the point circled and looked at (say, a car's middle rather than its wheels' contact).</summary>
     public Vector3 TargetOffset;
 
+    /// <summary>Metres the camera stands to the left of its orbit, looking the same way, so the target shows right of the middle of the picture (negative: left).</summary>
+    public float SideShift;
+
     public float MinPitch = 5f;
     public float MaxPitch = 60f;
     public float MinDistance = 2f;
@@ -90,7 +93,7 @@ public sealed class OrbitCamera : VirtualCamera
         _yaw = WrapAngle(_yaw + DeltaAngle(_yaw, _horizontalAxis) * k);
         _vertical += (_verticalAxis - _vertical) * k;
         _radius += (Distance - _radius) * k;
-        var pose = PoseAround(Centre, _yaw, PitchAt(_vertical), _radius);
+        var pose = PoseAround(Centre, _yaw, PitchAt(_vertical), _radius, SideShift);
         pose.ApplyTo(Transform);
         State = pose;
     }
@@ -107,6 +110,13 @@ public sealed class OrbitCamera : VirtualCamera
     private void StartFrom(Vector3 position)
     {
         var offset = position - Centre;
+        // A shifted camera stands beside its orbit: find the heading whose right-hand shift leads back onto it.
+        var across = MathF.Sqrt(offset.X * offset.X + offset.Z * offset.Z);
+        if (SideShift != 0f && across > MathF.Abs(SideShift))
+        {
+            var heading = MathF.Atan2(offset.X, offset.Z) - MathF.PI - MathF.Asin(SideShift / across);
+            offset += RightAt(heading * Degrees) * SideShift;
+        }
         var length = offset.Length();
         if (length > 1e-4f)
         {
@@ -142,12 +152,14 @@ public sealed class OrbitCamera : VirtualCamera
 
     private float PitchAt(float vertical) => LowestPitch + (HighestPitch - LowestPitch) * vertical;
 
-    private static CameraPose PoseAround(Vector3 centre, float yaw, float pitch, float radius)
+    private static CameraPose PoseAround(Vector3 centre, float yaw, float pitch, float radius, float sideShift)
     {
         var rotation = Quaternion.CreateFromYawPitchRoll(yaw / Degrees, pitch / Degrees, 0f);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        return new CameraPose(centre - forward * radius, rotation);
+        return new CameraPose(centre - forward * radius - RightAt(yaw) * sideShift, rotation);
     }
+
+    private static Vector3 RightAt(float yaw) => Vector3.Transform(Vector3.UnitX, Quaternion.CreateFromYawPitchRoll(yaw / Degrees, 0f, 0f));
 
     private static float WrapAngle(float degrees)
     {

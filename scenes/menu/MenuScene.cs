@@ -1,12 +1,15 @@
 using System.Collections;
+using Orvane;
 using Orvane.UI;
 using Platform;
 using Velmora.Economic;
+using Velmora.Cars;
+using Velmora.Scenes.Showroom;
 using Velmora.UI;
 
 namespace Velmora.Scenes;
 
-/// <summary>Scene 1: the menu. Its starter carries the scene's screens and what the journal describes.</summary>
+/// <summary>Scene 1: the menu over the garage's showroom. Its starter carries the scene's screens, the car catalogue, the showroom's parts and what the journal describes.</summary>
 public sealed class MenuScene : SceneDefinition
 {
     public const string StarterName = "Menu Starter";
@@ -16,9 +19,7 @@ public sealed class MenuScene : SceneDefinition
 
     public override IEnumerator Build(Scene scene)
     {
-        var backdrop = new SceneObject("Menu Backdrop").AddComponent<Canvas>();
-        backdrop.SortOrder = -100;
-        ScreenKit.Stretch("Backdrop", backdrop.Transform).AddComponent<SkylineBackdrop>();
+        var showroom = Showroom.Showroom.Build();
         yield return 0.5f;
 
         // On the very first start the music may still be rendering; the loading screen waits for it a little.
@@ -28,8 +29,11 @@ public sealed class MenuScene : SceneDefinition
         var starter = new SceneObject(StarterName);
         starter.AddComponent<DataAudioTracksWrapper>().trackList = GeneratedMusic.TrackList();
         starter.AddComponent<DataUISetupWrapper>().data.Value = Screens();
+        starter.AddComponent<DataCarsWrapper>().Use(CarCatalogue.Load());
+        showroom.AuthorOn(starter);
         MenuJournalContent.AddTo(starter);
         starter.AddComponent<DataShopWrapper>().products = ShopContent.Load();
+        // The modules are added phases after the starter begins, so they can be given just after it.
         starter.AddComponent<MenuStarter>().Modules = [MenuSpawns.Factory()];
     }
 
@@ -46,6 +50,7 @@ public sealed class MenuScene : SceneDefinition
             JournalWindowTemplate.Create(),
             ShopScreens.Window(),
             .. AdsScreens.Templates(),
+            GarageWindowTemplate.Create(),
         ],
     };
 }

@@ -1,8 +1,9 @@
 using Orvane;
+using Velmora.Scenes.Showroom;
 
 namespace Velmora.Scenes;
 
-/// <summary>The menu scene's spawn factory: the rows and cards its windows fill their lists with.</summary>
+/// <summary>The menu scene's spawn factory: the rows and cards its windows fill their lists with, and the garage's display cars.</summary>
 internal static class MenuSpawns
 {
     public static FactorySpawn Factory()
@@ -11,6 +12,7 @@ internal static class MenuSpawns
         factory.Nodes.Add(MenuJournalContent.RowNode());
         factory.Nodes.AddRange(ShopScreens.SpawnNodes());
         factory.Nodes.AddRange(AdsScreens.SpawnNodes());
+        factory.Nodes.AddRange(PreviewCars.Nodes());
         return factory;
     }
 }

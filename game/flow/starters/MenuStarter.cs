@@ -4,6 +4,7 @@ using Velmora.Cars;
 using Velmora.Economic;
 using Velmora.Economic.UI;
 using Velmora.Menu;
+using Velmora.Menu.UI;
 using Velmora.Missions;
 using Velmora.Missions.UI;
 using Velmora.Rate;
@@ -29,7 +30,8 @@ public sealed class MenuStarter : SceneStarter
         [() => new MissionsDeliveryManagingSystem(), () => new MissionsManagingSystem(), () => new MissionsSaveLoadSystem(),
             () => new MissionsGenerationSystem()],
         // The info line serves the menu too, after the systems that put the menu's windows up.
-        [() => new UIControllerSystem(), () => new MenuUIControllerSystem(), () => new UIMenuJournalSystem(), () => new UIShopSystem(), () => new AdsInvokationUISystem(), () => new UIInfoPanelSystem()],
+        [() => new UIControllerSystem(), () => new MenuUIControllerSystem(), () => new UIMenuJournalSystem(), () => new UIGarageSystem(),
+            () => new UIShopSystem(), () => new AdsInvokationUISystem(), () => new UIInfoPanelSystem()],
     ];
 
     protected override Func<object>[][] SystemBatches => Batches;

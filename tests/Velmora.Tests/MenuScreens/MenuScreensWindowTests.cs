@@ -6,6 +6,8 @@ using Velmora.Missions.UI;
 using Velmora.Scenes;
 using Velmora.Tests.CarModels;
 
+using Velmora.Tests.Kit;
+
 namespace Velmora.Tests.MenuScreens;
 
 /// <summary>
@@ -34,6 +36,7 @@ public sealed class MenuScreensWindowTests(GlThread gl)
             try
             {
                 using var host = WindowHost.Open("Menu screens", 1280, 720, hidden: true);
+                AdsQuestion.Answered();
                 Localizator.SetLanguage(language);
                 LocalStorage.GameData = new GameData { LastStoryMissionId = 12, SoftMoney = 128450, Reputation = 36, GraphicLevel = 2 };
                 SceneCatalog.RegisterAll();

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Orvane.UI;
+using Platform;
+using RichText;
+using Tweening;
+using Velmora.Rate;
+
+namespace Velmora.Scenes;
+
+/// <summary>The rating offer as the garage carries it: a card with a star, the offer and two answers, sliding in from the right.</summary>
+internal static class RatePopupTemplate
+{
+    public static readonly Vector2 Size = new(440, 330);
+
+    public static RatePopup Build(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var root = ScreenKit.Place(UiControls.CreateRect("Rate Popup", parent, Vector2.Zero), anchor, position, Size);
+        var group = root.AddComponent<CanvasGroup>();
+        var card = ScreenKit.PopupCard(root.Transform, Vector2.Zero, Size);
+        var star = ScreenKit.Place(UiControls.CreateRect("Star", card.Transform, Vector2.Zero).AddComponent<Image>(),
+            new Vector2(0f, 1f), new Vector2(32, -28), new Vector2(56, 56));
+        star.Sprite = UiStyle.ReputationIcon;
+        var title = ScreenKit.Place(ScreenKit.LocalizedLabel(card.Transform, "rate_us", 36f, UiPalette.TextPrimary, "Title"),
+            new Vector2(0f, 1f), new Vector2(100, -28), new Vector2(310, 56));
+        title.Bold = true;
+        title.HorizontalAlignment = HorizontalAlignment.Left;
+        title.AutoSize = true;
+        title.FontSizeMin = 24f;
+        title.FontSizeMax = 36f;
+        var tip = ScreenKit.Place(ScreenKit.Label(card.Transform, "", 26f, UiPalette.TextSecondary, HorizontalAlignment.Left, "Tip"),
+            new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(376, 120));
+        tip.AutoSize = true;
+        tip.FontSizeMin = 17f;
+        tip.FontSizeMax = 25f;
+
+        var popup = root.AddComponent<RatePopup>();
+        popup.tipLabel = tip;
+        popup.acceptButton = ScreenKit.Place(ScreenKit.Button(card.Transform, "Accept Button", "rate", accent: true, localized: true),
+            new Vector2(1f, 0f), new Vector2(-32, 28), new Vector2(178, 72));
+        popup.cancelButton = ScreenKit.Place(ScreenKit.Button(card.Transform, "Cancel Button", "later", accent: false, localized: true),
+            new Vector2(0f, 0f), new Vector2(32, 28), new Vector2(178, 72));
+        foreach (var answer in new[] { popup.acceptButton, popup.cancelButton })
+        {
+            var caption = answer.GetComponentInChildren<RichTextLabel>(includeInactive: true)!;
+            caption.AutoSize = true;
+            caption.FontSizeMin = 18f;
+            caption.FontSizeMax = 30f;
+        }
+        popup.enterTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Right, leaving: false, 0.45f, EaseType.OutCubic, 0.3f);
+        popup.exitTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Right, leaving: true, 0.3f, EaseType.InCubic, 0.25f);
+        // Offered only while a car that rating earns is on show.
+        root.SceneObject.SetActive(false);
+        return popup;
+    }
+}

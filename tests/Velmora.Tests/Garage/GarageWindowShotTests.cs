@@ -1,0 +1,150 @@
+using System.Numerics;
+using Orvane;
+using Platform;
+using Velmora.Cameras;
+using Velmora.Cars;
+using Velmora.Menu;
+using Velmora.Menu.UI;
+using Velmora.Reputation;
+using Velmora.Scenes;
+using Velmora.Tests.CarModels;
+using Xunit.Abstractions;
+
+using Velmora.Tests.Kit;
+
+namespace Velmora.Tests.Garage;
+
+/// <summary>
+/// Photographs the garage over the showroom in a real 1280x720 window (to VELMORA_SHOTS, else a temporary
+/// folder): cars the player owns, cannot afford yet and can earn by rating, in English, French and Russian,
+/// and measures the frame time while the garage is up.
+/// </summary>
+[Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
+public sealed class GarageWindowShotTests(GlThread gl, ITestOutputHelper output)
+{
+    /// <summary>Language, car on show, and the player's reputation (20 is enough to buy the cars up to the Priora).</summary>
+    public static TheoryData<SystemLanguage, CarId, int> Shots() => new()
+    {
+        { SystemLanguage.English, CarId.VAZ_2106, 0 },
+        { SystemLanguage.English, CarId.Volga, 0 },
+        { SystemLanguage.English, CarId.Priora, 20 },
+        { SystemLanguage.English, CarId.Uaz, 0 },
+        { SystemLanguage.French, CarId.Vaz_2104, 20 },
+        { SystemLanguage.French, CarId.Uaz, 0 },
+        { SystemLanguage.Russian, CarId.Gazele, 0 },
+        { SystemLanguage.Russian, CarId.Volga, 20 },
+        { SystemLanguage.Russian, CarId.Uaz, 0 },
+        { SystemLanguage.Spanish, CarId.Skyline, 0 },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(Shots))]
+    public void The_garage_shows_the_car_on_the_turntable_beside_its_card(SystemLanguage language, CarId id, int reputation)
+    {
+        var path = ShotPath($"garage-{language}-{id}{(reputation > 0 ? "-buyable" : "")}.png".ToLowerInvariant());
+        var (car, card) = gl.Invoke(() => InGarage(language, host =>
+        {
+            Core.Instance!.SendGlobalEvent(new ReputationAddEvent(reputation));
+            Core.Instance!.SendGlobalEvent(new CarPreviewEvent(CarsExtensions.GetCarWithThisId(id)));
+            host.Run(90, path);
+            var camera = Camera.Main!;
+            // Low on the body, below where the rating offer may lie.
+            var centre = Core.Instance!.Get<DataCarPreview>()!.SpawnPoint!.Position + Scenes.Showroom.Showroom.CarCentre * 0.6f;
+            return (camera.WorldToScreenPoint(centre), new Vector3(200, 500, 0));
+        }));
+
+        var shot = Texture2D.Load(path);
+        Assert.InRange(car.X, 560f, 1100f);
+        var body = At(shot, car);
+        var background = Color32.From(Color.FromBytes(0x0C, 0x0F, 0x16));
+        Assert.True(Distance(body, background) > 40, $"the car is drawn at the middle of the turntable, was {body}");
+        var panel = At(shot, card);
+        Assert.True(panel.R < 70 && panel.G < 70 && panel.B < 80, $"the card is the dark house panel, was {panel}");
+    }
+
+    [WindowFact]
+    public void Dragged_half_way_round_the_view_looks_back_across_the_showroom_at_the_car()
+    {
+        var path = ShotPath("garage-orbit-behind.png");
+        var car = gl.Invoke(() => InGarage(SystemLanguage.English, host =>
+        {
+            var core = Core.Instance!;
+            core.SendGlobalEvent(new CameraDragStartEvent());
+            host.Run(2);
+            core.SendGlobalEvent(new CameraDragEvent(new Vector2(160f, 0.25f)));
+            host.Run(90, path);
+            var centre = core.Get<DataCarPreview>()!.SpawnPoint!.Position + Scenes.Showroom.Showroom.CarCentre * 0.6f;
+            return Camera.Main!.WorldToScreenPoint(centre);
+        }));
+
+        var shot = Texture2D.Load(path);
+        Assert.InRange(car.X, 560f, 1100f);
+        var background = Color32.From(Color.FromBytes(0x0C, 0x0F, 0x16));
+        var room = 0;
+        for (var x = 20; x < 1280; x += 40)
+            if (Distance(At(shot, new Vector3(x, 60, 0)), background) > 12) room++;
+        Assert.True(room > 24, $"the walls stand behind the car all across the view, {room} of 32 samples");
+    }
+
+    [WindowTheory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void The_garage_frame_time_is_measured_over_four_hundred_frames(int quality)
+    {
+        var (median, p99) = gl.Invoke(() => InGarage(SystemLanguage.English, host =>
+        {
+            QualitySettings.Level = quality;
+            Time.TargetFrameRate = 0;
+            host.Run(60);
+            var times = new FrameTimes();
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            for (var i = 0; i < 400; i++)
+            {
+                var start = clock.Elapsed.TotalMilliseconds;
+                host.Run(1);
+                times.Add(clock.Elapsed.TotalMilliseconds - start);
+            }
+            return (times.Median, times.Percentile(99));
+        }));
+        output.WriteLine($"garage in a 1280x720 window at quality {quality}: median {median:F2} ms, 99th percentile {p99:F2} ms over 400 frames");
+        Assert.InRange(median, 0.1, 250.0);
+    }
+
+    private static T InGarage<T>(SystemLanguage language, Func<WindowHost, T> look)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
+        Application.DataPathOverride = data;
+        LocalStorage.GameData = null;
+        LocalStorage.ChoosedCar = null;
+        try
+        {
+            using var host = WindowHost.Open("Garage", 1280, 720, hidden: true);
+            AdsQuestion.Answered();
+            QualitySettings.Level = 4;
+            Localizator.SetLanguage(language);
+            SceneCatalog.RegisterAll();
+            SceneManager.LoadScene(SceneCatalog.Menu);
+            for (var i = 0; i < 900 && Core.Instance?.Get<UIGarageSystem>() == null; i++) host.Run(1);
+            host.Run(30);
+            Core.Instance!.SendGlobalEvent(new MenuStateSetEvent(MenuStates.Garage));
+            host.Run(30);
+            return look(host);
+        }
+        finally
+        {
+            Localizator.SetLanguage(SystemLanguage.English);
+            Time.TargetFrameRate = 60;
+            LocalStorage.GameData = null;
+            Application.DataPathOverride = null;
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    private static string ShotPath(string name) =>
+        Path.Combine(Environment.GetEnvironmentVariable("VELMORA_SHOTS") ?? Path.Combine(Path.GetTempPath(), "velmora-garage"), name);
+
+    private static Color32 At(Texture2D shot, Vector3 screen) => shot.GetPixel((int)screen.X, shot.Height - 1 - (int)screen.Y);
+
+    private static int Distance(Color32 a, Color32 b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+}
