@@ -66,7 +66,9 @@ internal static class MissionShortWidgetTemplate
         reward.AutoSize = true;
         reward.FontSizeMin = 24f;
         reward.FontSizeMax = 35f;
-        ScreenKit.Place(reward, new Vector2(1f, 0f), new Vector2(-32, 20), new Vector2(260, 52));
+        // The pay takes the row's right part beside the employer, so narrow rows shrink it instead of overlapping.
+        ScreenKit.Place(reward, new Vector2(1f, 0f), new Vector2(-32, 20), new Vector2(-40, 52));
+        reward.RectTransform.AnchorMin = new Vector2(0.62f, 0f);
 
         var row = root.AddComponent<MissionShortWidget>();
         row.button = button;
