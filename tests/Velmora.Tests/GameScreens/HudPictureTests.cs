@@ -25,6 +25,7 @@ public sealed class HudPictureTests(GlThread gl)
     [InlineData(SystemLanguage.English, "en")]
     [InlineData(SystemLanguage.French, "fr")]
     [InlineData(SystemLanguage.Russian, "ru")]
+    [InlineData(SystemLanguage.Spanish, "es")]
     public void The_driving_view_and_the_pause_tabs_show_their_parts_with_every_text_in_its_box(SystemLanguage language, string tag)
     {
         var dataDirectory = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));

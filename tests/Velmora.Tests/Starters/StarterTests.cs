@@ -44,7 +44,7 @@ public sealed class StarterTests
         [typeof(MissionRestartSystem), typeof(MissionsTimeManagingSystem)],
         [typeof(TimeScaleSystem), typeof(GameTimeScaleSystem)],
         [typeof(GameStateMissionsSystem), typeof(GameStateSystem), typeof(Velmora.Location.LocationPlacesMissionsSystem)],
-        [],
+        [typeof(Velmora.Game.UI.UIGameControllerSystem)],
         [typeof(AdsInvokationUISystem)],
     ];
 
