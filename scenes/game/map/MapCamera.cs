@@ -36,6 +36,7 @@ public static class MapCamera
         camera.CullingMask = CityRenderLayers.MapMask | GameLayers.Mask(GameLayers.MapMarkers);
         camera.BackgroundColor = UiPalette.Surface;
         camera.TargetTexture = new RenderTexture(TextureSize, TextureSize, name: "Map");
+        obj.AddComponent<MapRenderPacer>();
         mainCamera.CullingMask &= ~GameLayers.Mask(GameLayers.MapMarkers);
 
         starter.AddComponent<DataMapWrapper>().data.Camera = camera;
