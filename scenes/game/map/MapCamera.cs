@@ -37,6 +37,7 @@ public static class MapCamera
         camera.BackgroundColor = UiPalette.Surface;
         camera.TargetTexture = new RenderTexture(TextureSize, TextureSize, name: "Map");
         obj.AddComponent<MapRenderPacer>();
+        obj.AddComponent<MapTextureRelease>();
         mainCamera.CullingMask &= ~GameLayers.Mask(GameLayers.MapMarkers);
 
         starter.AddComponent<DataMapWrapper>().data.Camera = camera;
