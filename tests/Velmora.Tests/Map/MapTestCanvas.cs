@@ -1,11 +1,13 @@
 using System.Numerics;
 using Platform;
+using Velmora.Map;
 
 namespace Velmora.Tests.Map;
 
 /// <summary>
 /// A stand-in for the driving window's minimap and the pause window's map: the map's picture in a framed
-/// square in the lower-left corner, or over the whole screen (the square cropped to the screen's shape).
+/// square in the lower-left corner (an image handed to the map, as the driving window does), or over the
+/// whole screen (the square cropped to the screen's shape).
 /// </summary>
 internal sealed class MapTestCanvas
 {
@@ -24,17 +26,19 @@ internal sealed class MapTestCanvas
         _fullMap = fullMap;
     }
 
-    public static MapTestCanvas Create(ITextureSource picture)
+    public static MapTestCanvas Create(DataMap map)
     {
         var canvas = new SceneObject("Map test canvas").AddComponent<Canvas>();
-        var full = RawImageIn(UiControls.CreateRect("Full map", canvas.Transform, Vector2.Zero), picture);
+        var full = UiControls.CreateRect("Full map", canvas.Transform, Vector2.Zero).AddComponent<RawImage>();
+        full.Texture = map.Camera!.TargetTexture;
         full.RectTransform.StretchToParent();
         full.SceneObject.SetActive(false);
 
         var frame = UiControls.CreatePanel(canvas.Transform, new Vector2(MinimapSide + 2f * Frame), "Minimap frame").RectTransform;
         frame.AnchorMin = frame.AnchorMax = frame.Pivot = Vector2.Zero;
         frame.AnchoredPosition = new Vector2(Margin - Frame);
-        var minimap = RawImageIn(UiControls.CreateRect("Minimap", frame.Transform, new Vector2(MinimapSide)), picture);
+        var minimap = UiControls.CreateRect("Minimap", frame.Transform, new Vector2(MinimapSide)).AddComponent<RawImage>();
+        map.Minimap = minimap;
         return new MapTestCanvas(frame, minimap, full);
     }
 
@@ -57,13 +61,6 @@ internal sealed class MapTestCanvas
         var screen = _fullMap.RectTransform.GetScreenRect();
         var uv = _fullMap.UvRect;
         return new Vector2((viewport.X - uv.X) / uv.Width * screen.Width, (viewport.Y - uv.Y) / uv.Height * screen.Height);
-    }
-
-    private static RawImage RawImageIn(RectTransform rect, ITextureSource picture)
-    {
-        var image = rect.AddComponent<RawImage>();
-        image.Texture = picture;
-        return image;
     }
 
     private static Vector2 TopDown(Vector2 screenPoint) => new(screenPoint.X, Screen.Height - screenPoint.Y);

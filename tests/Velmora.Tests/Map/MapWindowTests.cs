@@ -42,7 +42,7 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
                 var map = core.Get<DataMap>()!;
                 var car = scene.PlayerCar!;
                 MarkNearestPlaces(scene, core, 3);
-                var canvas = MapTestCanvas.Create(map.Camera!.TargetTexture!);
+                var canvas = MapTestCanvas.Create(map);
 
                 host.Run(30, minimapShot);
                 var minimapCentre = canvas.MinimapCentre();
@@ -85,7 +85,7 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
                 QualitySettings.Level = 4;
                 var scene = OpenDrivingScene(host);
                 var camera = scene.Starter!.Core!.Get<DataMap>()!.Camera!;
-                MapTestCanvas.Create(camera.TargetTexture!);
+                MapTestCanvas.Create(scene.Starter!.Core!.Get<DataMap>()!);
                 // Circling slowly keeps the minimap turning, the costliest case.
                 var car = scene.PlayerCar!;
                 car.UseExternalInput = true;
