@@ -65,7 +65,7 @@ public sealed class DrivingScene : SceneDefinition
         sceneManager.data.InputMode = new VehicleInputModeAdapter();
         Starter = starterObject.AddComponent<GameStarter>();
         var factory = PlayerCars();
-        Starter.Modules = [factory, MapCamera.Build(starterObject, mainCamera, factory)];
+        Starter.Modules = [factory, MapCamera.Build(starterObject, mainCamera, factory, City.Layout)];
         player.Entered += door => speedometer.Car = door.Vehicle;
         starterObject.SetActive(true);
     }

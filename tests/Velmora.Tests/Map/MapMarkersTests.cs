@@ -26,7 +26,7 @@ public sealed class MapMarkersTests
             Assert.Equal(new Vector3(50f), marker.Transform.LocalScale);
             Assert.True(Quaternion.Dot(MarkerRotation, marker.Transform.Rotation) > 0.9999f);
             Assert.Same(SpriteAssetsId.MapMarkerPlace.GetSpriteWithThisId(), marker.Renderer!.Sprite);
-            Assert.Equal(GameLayers.MapMarkers, marker.SceneObject.Layer);
+            Assert.Equal(GameLayers.MapOverlay, marker.SceneObject.Layer);
         }
 
         map.SetTargets(PlaceId.Place7);

@@ -53,7 +53,8 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
                 canvas.ShowFullMap();
                 host.Run(4, fullShot);
                 var onFullMap = (Vector3 world) => canvas.FullMapPoint(map.Camera!.WorldToViewportPoint(world));
-                return (minimapCentre, car: onFullMap(car.Transform.Position), river: onFullMap(new Vector3(-1200f, 0f, Scenes.City.CityDimensions.RiverZ)));
+                return (minimapCentre, car: onFullMap(car.Transform.Position), river: onFullMap(new Vector3(-1200f, 0f, Scenes.City.CityDimensions.RiverZ)),
+                    ring: onFullMap(new Vector3(-Scenes.City.CityDimensions.RingHalfSize, 0f, 300f)));
             }
             finally
             {
@@ -69,7 +70,8 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
         var full = Picture(fullShot);
         var water = full(points.river);
         Assert.True(water.B > water.R + 40 && water.B > 150, $"the river across the full map, was {water}");
-        Assert.True(IsAmber(full(points.car)) || Near(full, points.car, IsAmber), $"the player's chevron where the car stands, was {full(points.car)}");
+        Assert.True(Near(full, points.car, IsAmber), $"the player's chevron where the car stands, was {full(points.car)}");
+        Assert.True(Near(full, points.ring, IsMainRoad), $"the ring road drawn in amber, was {full(points.ring)}");
     }
 
     [WindowFact]
@@ -149,6 +151,8 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
     }
 
     private static bool IsAmber(Color32 c) => c.R > 180 && c.G is > 100 and < 220 && c.B < 110;
+
+    private static bool IsMainRoad(Color32 c) => c.R > 230 && c.G is > 180 and < 225 && c.B is > 90 and < 150;
 
     private static bool Near(Func<Vector2, Color32> picture, Vector2 point, Func<Color32, bool> test)
     {
