@@ -66,6 +66,18 @@ public sealed class MapMarkersTests
         Assert.Empty(map.PlaceMarkers());
     }
 
+    [Fact]
+    public void The_player_chevron_points_to_the_top_of_its_world_picture()
+    {
+        using var map = MapWorld.Start();
+        var car = map.SpawnCar(Vector3.Zero, 0f);
+        var picture = (Texture2D)Assert.Single(MapWorld.LiveMarkers(Children(car.SceneObject))).Renderer!.Texture!;
+
+        // Texture rows run bottom-up: the tip is near the last row, the notch between the wings near the first.
+        Assert.True(picture.GetPixel(picture.Width / 2, picture.Height - 20).A > 200);
+        Assert.True(picture.GetPixel(picture.Width / 2, 20).A < 10);
+    }
+
     private static IEnumerable<SceneObject> Children(SceneObject obj)
     {
         for (var i = 0; i < obj.Transform.ChildCount; i++) yield return obj.Transform.GetChild(i).SceneObject;
