@@ -4,14 +4,14 @@ using Platform;
 namespace Velmora.Scenes.Game.Map;
 
 /// <summary>
-/// Spares the frame the cost of a second view of the city: the map camera draws at most every other
+/// Spares the frame the cost of a second view of the city: the map camera draws at most every third
 /// frame while its view moves, and only now and then while it stands still (to pick up the markers).
 /// The picture keeps the last drawing in between.
 /// </summary>
 public sealed class MapRenderPacer : Component
 {
     /// <summary>Frames between drawings while the view moves.</summary>
-    public const int MovingInterval = 2;
+    public const int MovingInterval = 3;
 
     /// <summary>Frames between drawings of a still view.</summary>
     public const int StillInterval = 12;

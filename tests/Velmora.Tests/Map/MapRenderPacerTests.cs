@@ -7,7 +7,7 @@ namespace Velmora.Tests.Map;
 public sealed class MapRenderPacerTests
 {
     [Fact]
-    public void The_map_draws_every_other_frame_while_its_view_moves_and_seldom_while_it_stands_still()
+    public void The_map_draws_every_third_frame_while_its_view_moves_and_seldom_while_it_stands_still()
     {
         using var host = new HeadlessHost();
         var obj = new SceneObject("Map camera");
