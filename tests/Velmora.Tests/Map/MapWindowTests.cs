@@ -7,6 +7,7 @@ using Velmora.Map;
 using Velmora.Missions;
 using Velmora.Scenes;
 using Velmora.Scenes.Game;
+using Velmora.Scenes.Game.Map;
 using Velmora.Tests.CarModels;
 using Xunit.Abstractions;
 
@@ -22,7 +23,8 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private const int MeasuredFrames = 100;
+    private const int MeasuredFrames = 30;
+    private const int Rounds = 7;
 
     [WindowFact]
     public void The_minimap_and_the_full_map_show_the_city_the_car_and_the_targets()
@@ -77,7 +79,7 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
     [WindowFact]
     public void The_map_camera_does_not_double_the_frame_of_a_car_driving_round()
     {
-        var (with, without) = gl.Invoke(() =>
+        var (paced, everyFrame, without) = gl.Invoke(() =>
         {
             var data = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
             Application.DataPathOverride = data;
@@ -87,6 +89,7 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
                 QualitySettings.Level = 4;
                 var scene = OpenDrivingScene(host);
                 var camera = scene.Starter!.Core!.Get<DataMap>()!.Camera!;
+                var pacer = camera.GetComponent<MapRenderPacer>()!;
                 MapTestCanvas.Create(scene.Starter!.Core!.Get<DataMap>()!);
                 // Circling slowly keeps the minimap turning, the costliest case.
                 var car = scene.PlayerCar!;
@@ -94,19 +97,25 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
                 car.Throttle = 0.35f;
                 car.Steer = 1f;
                 host.Run(30);
-                double Measure(bool map)
+                double Measure(bool map, bool paced)
                 {
                     camera.SceneObject.SetActive(map);
-                    host.Run(10);
+                    pacer.Enabled = paced;
+                    camera.Enabled = true;
+                    host.Run(6);
                     var clock = Stopwatch.StartNew();
                     host.Run(MeasuredFrames);
                     return clock.Elapsed.TotalMilliseconds / MeasuredFrames;
                 }
-                var on = Measure(true) + Measure(true);
-                var off = Measure(false) + Measure(false);
-                on += Measure(true);
-                off += Measure(false);
-                return (on / 3, off / 3);
+                // Short runs taken in turn, so the load of the machine weighs on all three alike.
+                var (p, e, o) = (new List<double>(), new List<double>(), new List<double>());
+                for (var round = 0; round < Rounds; round++)
+                {
+                    p.Add(Measure(true, true));
+                    e.Add(Measure(true, false));
+                    o.Add(Measure(false, true));
+                }
+                return (Median(p), Median(e), Median(o));
             }
             finally
             {
@@ -115,8 +124,15 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
             }
         });
 
-        output.WriteLine($"frame with the map camera {with:F2} ms, without {without:F2} ms, ratio {with / without:F2}");
-        Assert.True(with < 2f * without, $"the map doubles the frame: {with:F2} ms against {without:F2} ms");
+        output.WriteLine($"median frame: {without:F2} ms without the map camera, {paced:F2} ms with it paced (ratio {paced / without:F2}), " +
+                         $"{everyFrame:F2} ms drawing it every frame (ratio {everyFrame / without:F2})");
+        Assert.True(paced < 2f * without, $"the map doubles the frame: {paced:F2} ms against {without:F2} ms");
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
     }
 
     private static DrivingScene OpenDrivingScene(WindowHost host)
