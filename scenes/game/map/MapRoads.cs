@@ -33,6 +33,7 @@ public static class MapRoads
         var obj = new SceneObject("Map roads") { Layer = GameLayers.MapOverlay };
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = streets.Build("Map roads");
+        obj.AddComponent<MeshRelease>().Add(renderer.Mesh);
         renderer.Material = new Material(Shader.Unlit, "Map roads");
         renderer.CastShadows = false;
         return obj;
