@@ -128,8 +128,8 @@ internal sealed class RaylibUiBackend : IDisposable
     private static void DrawRegion(RlTexture texture, bool flipY, Rect uv, Rectangle box, Raylib_cs.Color color)
     {
         var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
-        // With a negative height raylib puts row y + |height| at the top of the quad and row y at its bottom; in a
-        // bottom-up texture the region's bottom row is at texture height - (top + height).
+        // GPU rows of a flipped texture run bottom-up: take the same region counted from the bottom, and let
+        // the negative height turn it the right way up.
         if (flipY) source = new Rectangle(source.X, texture.Height - source.Y - source.Height, source.Width, -source.Height);
         Rl.DrawTexturePro(texture, source, box, Vector2.Zero, 0f, color);
     }
