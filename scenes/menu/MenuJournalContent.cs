@@ -22,7 +22,7 @@ internal static class MenuJournalContent
     public static FactorySpawn Spawns()
     {
         var factory = new FactorySpawn();
-        factory.Nodes.Add(new ObjectsSpawnNode((ushort)ObjectsId.MissionShortWidget, MissionShortWidgetTemplate.Create(), PreparedRows));
+        factory.Nodes.Add(MissionShortWidgetTemplate.SpawnNode(PreparedRows));
         return factory;
     }
 }

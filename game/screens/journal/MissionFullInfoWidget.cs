@@ -21,7 +21,7 @@ public sealed class MissionFullInfoWidget : MissionInfoWidget
     {
         base.Bind(mission);
         if (descriptionLabel != null) descriptionLabel.Text = MissionTexts.ShortDescription(mission);
-        SetText(typeLabel, mission == null ? "" : MissionTexts.PlainGreyCaption("type") + ": " + mission.TaskType.ToString().Localize());
+        SetText(typeLabel, mission == null ? "" : MissionTexts.PlainGreyCaption("type") + MissionTexts.Colon + " " + mission.TaskType.ToString().Localize());
         SetText(anyOrderLabel, mission == null ? "" : MissionTexts.GreyCaption("arbitrary_order") + (mission.IsArbitraryOrder ? "yes" : "no").Localize());
         SetText(startPlaceLabel, mission == null ? "" : MissionTexts.GreyCaption("start_place") + MissionTexts.PlaceName(mission.StartPlace));
         SetText(otherPlacesLabel, mission == null ? "" : MissionTexts.GreyCaption("destination_places") + OtherPlaces(mission));

@@ -1,3 +1,4 @@
+using Platform;
 using Velmora.Location;
 using Velmora.Missions;
 
@@ -12,13 +13,16 @@ public static class MissionTexts
     private const string CaptionStart = "<color=#b3b3b3><size=35>";
     private const string CaptionEnd = "</size></color>";
 
+    /// <summary>French typography wants a no-break space before a colon.</summary>
+    public static string Colon => Localizator.Language == SystemLanguage.French ? "\u00A0:" : ":";
+
     /// <summary>A grey caption and a colon before a value, with the space after it.</summary>
-    public static string GreyCaption(string key) => CaptionStart + key.Localize() + ":" + CaptionEnd + " ";
+    public static string GreyCaption(string key) => CaptionStart + key.Localize() + Colon + CaptionEnd + " ";
 
     /// <summary>A grey caption without the colon or the space.</summary>
     public static string PlainGreyCaption(string key) => CaptionStart + key.Localize() + CaptionEnd;
 
-    public static string RowReward(IMission mission) => CaptionStart + "reward".Localize() + ":" + CaptionEnd + mission.MoneyReward.ToString("0");
+    public static string RowReward(IMission mission) => CaptionStart + "reward".Localize() + Colon + CaptionEnd + mission.MoneyReward.ToString("0");
 
     public static string Name(IMission? mission) => mission == null ? "" : mission.Name.Localize();
 

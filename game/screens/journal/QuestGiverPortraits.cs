@@ -27,6 +27,12 @@ public static class QuestGiverPortraits
         Color.FromBytes(0x2B, 0x31, 0x3E), Color.FromBytes(0xF2, 0xA5, 0x41), Color.FromBytes(0xE5, 0xE1, 0xD8), Color.FromBytes(0x5B, 0x2A, 0x2A),
     ];
 
+    private static readonly Color[] Hair =
+    [
+        Color.FromBytes(0x3B, 0x27, 0x1C), Color.FromBytes(0x1E, 0x1A, 0x18), Color.FromBytes(0x8A, 0x4B, 0x2A), Color.FromBytes(0xC9, 0xA2, 0x5E),
+        Color.FromBytes(0x9A, 0x9A, 0x9A),
+    ];
+
     private static readonly Dictionary<string, Sprite> Drawn = new(StringComparer.Ordinal);
 
     /// <summary>The portrait called <paramref name="name"/>; an empty name gives none.</summary>
@@ -57,8 +63,13 @@ public static class QuestGiverPortraits
         image.Fill(p => MathF.Max(Badge(p), Ellipse(p, new Vector2(centre.X, Size * 0.70f), new Vector2(Size * 0.09f, Size * 0.08f))), skin);
         var head = new Vector2(centre.X, Size * 0.44f);
         image.FillCircle(head, Size * 0.18f, skin);
-        var hair = Color.Lerp(clothes, Color.Black, 0.55f);
-        image.Fill(p => MathF.Max(Vector2.Distance(p, head) - Size * 0.19f, p.Y - (head.Y - Size * 0.05f)), hair);
+        var hair = Hair[(seed >> 24) % (uint)Hair.Length];
+        image.Fill(p => MathF.Max(Vector2.Distance(p, head) - Size * 0.195f, p.Y - (head.Y - Size * 0.07f)), hair);
+        var eyes = Color.FromBytes(0x2A, 0x20, 0x1A);
+        image.FillCircle(head + new Vector2(-Size * 0.065f, Size * 0.015f), Size * 0.018f, eyes);
+        image.FillCircle(head + new Vector2(Size * 0.065f, Size * 0.015f), Size * 0.018f, eyes);
+        image.StrokePolyline([head + new Vector2(-Size * 0.05f, Size * 0.09f), head + new Vector2(0, Size * 0.105f), head + new Vector2(Size * 0.05f, Size * 0.09f)],
+            Size * 0.012f, eyes.WithAlpha(0.7f));
         image.StrokeCircle(centre, radius - 1.5f, 3f, Color.White.WithAlpha(0.5f));
         return image;
     }

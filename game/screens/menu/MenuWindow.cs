@@ -1,6 +1,7 @@
 using Orvane;
 using Orvane.UI;
 using Platform;
+using RichText;
 using UI;
 using Velmora.Loading;
 using Velmora.Missions;
@@ -17,6 +18,9 @@ public sealed class MenuWindow : Window
     public Button? startButton;
     public Button? journalButton;
 
+    private const float ClosedCaptionAlpha = 0.45f;
+    private RichTextLabel? _journalCaption;
+
     public override ushort Id => (ushort)UIIDs.MenuWindow;
 
     public override void Initialize()
@@ -25,13 +29,18 @@ public sealed class MenuWindow : Window
         garageButton.SetOnClick(() => this.SendGlobalEvent(new MenuStateSetEvent(MenuStates.Garage)));
         journalButton.SetOnClick(() => this.SendGlobalEvent(new MenuStateSetEvent(MenuStates.Journal)));
         startButton.SetOnClick(Start);
+        _journalCaption = journalButton?.GetComponentInChildren<RichTextLabel>(includeInactive: true);
     }
 
     public override void Show(WindowSettings? settings, bool animate)
     {
         base.Show(settings, animate);
         if (startButton != null) startButton.Interactable = true;
-        if (journalButton != null) journalButton.Interactable = HasJournalEntries(Core.Instance?.Get<DataMissions>());
+        if (journalButton == null) return;
+        var opens = HasJournalEntries(Core.Instance?.Get<DataMissions>());
+        journalButton.Interactable = opens;
+        // The button's tint dims only its plate; the caption fades with it so a closed journal reads as closed.
+        if (_journalCaption != null) _journalCaption.Color = _journalCaption.Color.WithAlpha(opens ? 1f : ClosedCaptionAlpha);
     }
 
     // One press starts one load: the button stays off until the window is shown again.

@@ -35,8 +35,8 @@ public static class JournalWindowTemplate
         var journal = root.AddComponent<JournalWindow>();
 
         var header = RectPlacement.TopBand(UiControls.CreateRect("Header", frame.Transform, Vector2.Zero), 0, 84);
-        journal.backButton = ScreenKit.Place(ScreenKit.Button(header.Transform, "Back Button", "back", accent: false, localized: true, width: 240),
-            new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(240, 84));
+        journal.backButton = MenuTemplateParts.Shortcut(ScreenKit.Place(MenuTemplateParts.FittedButton(header.Transform, "Back Button", "back", accent: false, new Vector2(240, 84)),
+            new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(240, 84)), Key.Escape);
         var title = ScreenKit.LocalizedLabel(header.Transform, "journal", 54f, UiPalette.TextPrimary, "Title");
         title.Bold = true;
         title.HorizontalAlignment = HorizontalAlignment.Left;
@@ -53,7 +53,7 @@ public static class JournalWindowTemplate
 
         var card = RectPlacement.Columns(UiControls.CreatePanel(frame.Transform, Vector2.Zero, "Card"), 0.415f, 1f, 0, 108);
         BuildQuestGiver(card.Transform, journal);
-        var cards = RectPlacement.Inset(UiControls.CreateRect("Cards", card.Transform, Vector2.Zero), 44, 128, 44, 176);
+        var cards = RectPlacement.Inset(UiControls.CreateRect("Cards", card.Transform, Vector2.Zero), 44, 122, 44, 170);
         journal.fullInfoWidget = MissionCardTemplates.Full(cards.Transform);
         journal.shortInfoWidget = MissionCardTemplates.Short(cards.Transform);
         journal.confirmWidget = BuildButtons(card.Transform);
@@ -79,7 +79,7 @@ public static class JournalWindowTemplate
         RectPlacement.TopBand(name, 48, 80, left: 196, right: 44);
         journal.questGiverLabel = name;
 
-        var line = RectPlacement.TopBand(UiControls.CreateRect("Accent", card, Vector2.Zero).AddComponent<Image>(), 160, 4, left: 44, right: 44);
+        var line = RectPlacement.TopBand(UiControls.CreateRect("Accent", card, Vector2.Zero).AddComponent<Image>(), 156, 4, left: 44, right: 44);
         line.Color = UiPalette.Accent.WithAlpha(0.6f);
     }
 

@@ -15,7 +15,7 @@ internal static class MissionCardTemplates
         var column = card.AddComponent<VerticalLayoutGroup>();
         column.ChildControlHeight = true;
         column.ChildForceExpandHeight = false;
-        column.Spacing = 8;
+        column.Spacing = 4;
         column.ChildAlignment = TextAnchor.UpperLeft;
         var widget = card.AddComponent<MissionFullInfoWidget>();
         widget.layoutGroup = column;

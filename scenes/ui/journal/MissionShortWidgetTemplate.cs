@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane;
 using Platform;
 using RichText;
 using Velmora.UI;
@@ -9,8 +10,12 @@ namespace Velmora.Scenes;
 internal static class MissionShortWidgetTemplate
 {
     public const float Height = 150f;
+    private const float RewardWidth = 250f;
 
     public static SceneTemplate Create() => new("Mission Row", Build);
+
+    /// <summary>The spawn factory's entry for journal rows, with <paramref name="prepared"/> rows made at scene start.</summary>
+    public static ObjectsSpawnNode SpawnNode(int prepared) => new((ushort)ObjectsId.MissionShortWidget, Create(), prepared);
 
     private static void Build(SceneObject root)
     {
@@ -56,9 +61,13 @@ internal static class MissionShortWidgetTemplate
         giver.AutoSize = true;
         giver.FontSizeMin = 24f;
         giver.FontSizeMax = 35f;
-        ScreenKit.Place(giver, Vector2.Zero, new Vector2(40, 20), new Vector2(430, 52));
-        giver.RectTransform.AnchorMax = new Vector2(0.62f, 0f);
-        giver.RectTransform.SizeDelta = new Vector2(-40, 52);
+        // The employer takes what the reward leaves of the bottom line.
+        var giverRect = giver.RectTransform;
+        giverRect.AnchorMin = Vector2.Zero;
+        giverRect.AnchorMax = new Vector2(1f, 0f);
+        giverRect.Pivot = Vector2.Zero;
+        giverRect.OffsetMin = new Vector2(40, 20);
+        giverRect.OffsetMax = new Vector2(-(RewardWidth + 32 + 20), 72);
 
         var reward = ScreenKit.Label(root.Transform, "", 35f, UiPalette.Money, HorizontalAlignment.Right, "Reward");
         reward.Bold = true;
@@ -66,9 +75,7 @@ internal static class MissionShortWidgetTemplate
         reward.AutoSize = true;
         reward.FontSizeMin = 24f;
         reward.FontSizeMax = 35f;
-        // The pay takes the row's right part beside the employer, so narrow rows shrink it instead of overlapping.
-        ScreenKit.Place(reward, new Vector2(1f, 0f), new Vector2(-32, 20), new Vector2(-40, 52));
-        reward.RectTransform.AnchorMin = new Vector2(0.62f, 0f);
+        ScreenKit.Place(reward, new Vector2(1f, 0f), new Vector2(-32, 20), new Vector2(RewardWidth, 52));
 
         var row = root.AddComponent<MissionShortWidget>();
         row.button = button;

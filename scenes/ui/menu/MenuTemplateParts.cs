@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using RichText;
+using Velmora.UI.Widgets;
 
 namespace Velmora.Scenes;
 
@@ -26,6 +27,15 @@ internal static class MenuTemplateParts
         caption.RectTransform.OffsetMin = new Vector2(18, 0);
         caption.RectTransform.OffsetMax = new Vector2(-18, 0);
         return caption;
+    }
+
+    /// <summary>Lets a key press the button, as the desktop player expects of Esc on a back button.</summary>
+    public static Button Shortcut(Button button, Key key)
+    {
+        var shortcut = button.AddComponent<KeyShortcut>();
+        shortcut.key = key;
+        shortcut.button = button;
+        return button;
     }
 
     /// <summary>A label that shrinks to its one line rather than overflow.</summary>

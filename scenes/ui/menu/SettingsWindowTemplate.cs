@@ -23,7 +23,7 @@ internal static class SettingsWindowTemplate
     private static void Build(SceneObject root)
     {
         var group = ScreenKit.ScreenRoot(root);
-        var card = ScreenKit.PopupCard(root.Transform, Vector2.Zero, new Vector2(CardWidth, 820));
+        var card = ScreenKit.PopupCard(root.Transform, Vector2.Zero, new Vector2(CardWidth, 760));
         var title = ScreenKit.LocalizedLabel(card.Transform, "settings", 50f, UiPalette.TextPrimary, "Title");
         title.Bold = true;
         ScreenKit.Place(title, new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(Inner, 70));
@@ -40,17 +40,19 @@ internal static class SettingsWindowTemplate
         window.midGraphicSwitcher = Level(levels.Transform, "Medium", "graphics_medium");
         window.maxGraphicSwitcher = Level(levels.Transform, "High", "graphics_high");
 
-        window.musicWidget = Volume(card.Transform, "Music", "music", -380);
-        window.soundWidget = Volume(card.Transform, "Sound", "sound", -490);
+        window.musicWidget = Volume(card.Transform, "Music", "music", -352);
+        window.soundWidget = Volume(card.Transform, "Sound", "sound", -452);
 
         var foot = ScreenKit.Place(UiControls.CreateRect("Foot", card.Transform, Vector2.Zero), new Vector2(0.5f, 0f), new Vector2(0, 48), new Vector2(Inner, 84));
-        var size = new Vector2(330, 84);
-        window.policyButton = ScreenKit.Place(MenuTemplateParts.FittedButton(foot.Transform, "Policy Button", "privacy_policy", accent: false, size, 28f),
-            new Vector2(0f, 0.5f), Vector2.Zero, size);
-        window.musicAuthorButton = ScreenKit.Place(MenuTemplateParts.FittedButton(foot.Transform, "Music Author Button", "music_author", accent: false, size, 28f),
-            new Vector2(0f, 0.5f), new Vector2(size.X + 24, 0), size);
-        window.backButton = ScreenKit.Place(MenuTemplateParts.FittedButton(foot.Transform, "Back Button", "back", accent: true, new Vector2(300, 84)),
-            new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(300, 84));
+        var policy = new Vector2(390, 84);
+        var author = new Vector2(340, 84);
+        var back = new Vector2(270, 84);
+        window.policyButton = ScreenKit.Place(MenuTemplateParts.FittedButton(foot.Transform, "Policy Button", "privacy_policy", accent: false, policy, 28f),
+            new Vector2(0f, 0.5f), Vector2.Zero, policy);
+        window.musicAuthorButton = ScreenKit.Place(MenuTemplateParts.FittedButton(foot.Transform, "Music Author Button", "music_author", accent: false, author, 28f),
+            new Vector2(0f, 0.5f), new Vector2(policy.X + 20, 0), author);
+        window.backButton = MenuTemplateParts.Shortcut(ScreenKit.Place(MenuTemplateParts.FittedButton(foot.Transform, "Back Button", "back", accent: true, back),
+            new Vector2(1f, 0.5f), Vector2.Zero, back), Key.Escape);
 
         window.enterTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, leaving: false, 0.45f, EaseType.OutCubic, 0.3f);
         window.exitTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, leaving: true, 0.3f, EaseType.InCubic, 0.2f);
