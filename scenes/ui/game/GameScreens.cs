@@ -23,6 +23,5 @@ internal static class GameScreens
     };
 
     /// <summary>Adds the screens' spawnable templates to the scene's spawn factory.</summary>
-    public static void AddSpawns(FactorySpawn factory) =>
-        factory.Nodes.Add(new ObjectsSpawnNode((ushort)ObjectsId.MissionShortWidget, MissionShortWidgetTemplate.Create(), PreparedJournalRows));
+    public static void AddSpawns(FactorySpawn factory) => factory.Nodes.Add(MissionShortWidgetTemplate.SpawnNode(PreparedJournalRows));
 }
