@@ -67,7 +67,7 @@ public sealed class DrivingScene : SceneDefinition
         Starter = starterObject.AddComponent<GameStarter>();
         var factory = PlayerCars();
         GameScreens.AddSpawns(factory);
-        Starter.Modules = [factory, MapCamera.Build(starterObject, mainCamera, factory)];
+        Starter.Modules = [factory, MapCamera.Build(starterObject, mainCamera, factory, City.Layout)];
         starterObject.SetActive(true);
     }
 

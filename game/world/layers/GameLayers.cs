@@ -15,7 +15,8 @@ public static class GameLayers
     public const int Traffic = 24;
     public const int Debris = 25;
     public const int RespawnZones = 26;
-    public const int MapMarkers = 27;
+    /// <summary>What only the map camera draws: the markers and the map's own drawing of the roads.</summary>
+    public const int MapOverlay = 27;
 
     public static int Mask(int layer) => 1 << layer;
 }

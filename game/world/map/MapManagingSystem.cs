@@ -7,7 +7,8 @@ namespace Velmora.Map;
 
 /// <summary>
 /// Places the map camera after everything has moved: over the player's car, turning with it, for the
-/// minimap; over the middle of the city with north up for the full-screen map.
+/// minimap; over the middle of the city with north up for the full-screen map. The minimap's image shows
+/// the camera's picture.
 /// </summary>
 public sealed class MapManagingSystem : SystemBase, IListen<CarPlayerSpawnedEvent>, ITickLate
 {
@@ -30,6 +31,7 @@ public sealed class MapManagingSystem : SystemBase, IListen<CarPlayerSpawnedEven
     {
         var camera = _dataMap?.Camera?.Transform;
         if (camera == null) return;
+        ShowPictureInMinimap();
         var height = camera.Position.Y;
         if (_dataMap!.IsFullScreen)
         {
@@ -43,5 +45,13 @@ public sealed class MapManagingSystem : SystemBase, IListen<CarPlayerSpawnedEven
         var yaw = EulerAngles.FromQuaternion(_followTarget.Rotation).Y;
         var facing = camera.Rotation.SetY(yaw);
         camera.Rotation = Quaternion.Slerp(camera.Rotation, facing, Math.Clamp(TurnRate * Time.DeltaTime, 0f, 1f));
+    }
+
+    // The driving window only hands over its image; the picture it shows is the map camera's.
+    private void ShowPictureInMinimap()
+    {
+        var minimap = _dataMap!.Minimap;
+        var picture = _dataMap.Camera!.TargetTexture;
+        if (minimap != null && picture != null && minimap.Texture != picture) minimap.Texture = picture;
     }
 }

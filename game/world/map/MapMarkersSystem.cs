@@ -19,7 +19,6 @@ public sealed class MapMarkersSystem : SystemBase, IListen<CarPlayerSpawnedEvent
     private readonly Func<MinimapMarkerWidget> _spawnPlaceMarker;
     private readonly Action<MinimapMarkerWidget, int> _setUpPlaceMarker;
     private DataMissions? _dataMissions;
-    private Transform? _playerTransform;
 
     public MapMarkersSystem()
     {
@@ -44,9 +43,9 @@ public sealed class MapMarkersSystem : SystemBase, IListen<CarPlayerSpawnedEvent
 
     public void handleCallback(CarPlayerSpawnedEvent arguments)
     {
-        _playerTransform = arguments.Value?.Get<DataTransform>()?.Value;
-        if (_playerTransform == null) return;
-        var marker = ObjectsId.MinimapMarkerWidget.SpawnAs<MinimapMarkerWidget>(_playerTransform);
+        var car = arguments.Value?.Get<DataTransform>()?.Value;
+        if (car == null) return;
+        var marker = ObjectsId.MinimapMarkerWidget.SpawnAs<MinimapMarkerWidget>(car);
         if (marker == null) return;
         var transform = marker.Transform;
         transform.Position = transform.Position with { Y = MarkerHeight };

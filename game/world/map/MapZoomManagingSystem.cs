@@ -27,12 +27,11 @@ public sealed class MapZoomManagingSystem : SystemBase, IListen<MapZoomSetEvent>
         var camera = _dataMap.Camera;
         if (camera != null)
         {
+            // The latest request wins: an easing still running would otherwise override an instant zoom
+            // (tweens step after the late update), as when the speed zoom resumes after the full map.
+            Tween.Cancel(camera.SceneObject);
             if (arguments.IsInstantly) ApplyZoom(arguments.Value);
-            else
-            {
-                Tween.Cancel(camera.SceneObject);
-                Tween.Value(camera.SceneObject, _dataMap.Zoom, arguments.Value, TweenDuration, _applyZoom).SetEase(EaseType.OutExpo);
-            }
+            else Tween.Value(camera.SceneObject, _dataMap.Zoom, arguments.Value, TweenDuration, _applyZoom).SetEase(EaseType.OutExpo);
         }
         _dataMap.Zoom = arguments.Value;
     }

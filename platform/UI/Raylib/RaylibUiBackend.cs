@@ -128,7 +128,9 @@ internal sealed class RaylibUiBackend : IDisposable
     private static void DrawRegion(RlTexture texture, bool flipY, Rect uv, Rectangle box, Raylib_cs.Color color)
     {
         var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
-        if (flipY) source = new Rectangle(source.X, texture.Height - source.Y, source.Width, -source.Height);
+        // GPU rows of a flipped texture run bottom-up: take the same region counted from the bottom, and let
+        // the negative height turn it the right way up.
+        if (flipY) source = new Rectangle(source.X, texture.Height - source.Y - source.Height, source.Width, -source.Height);
         Rl.DrawTexturePro(texture, source, box, Vector2.Zero, 0f, color);
     }
 

@@ -8,7 +8,7 @@ namespace Velmora.Scenes.Game.Map;
 
 /// <summary>
 /// The map of the driving scene: a camera high above the city looking straight down, north up, drawing
-/// the city's ground, roads and buildings and the map markers into a square texture for the minimap and
+/// the city's ground, roads and buildings, the map's roads and markers into a square texture for the minimap and
 /// the full-screen map. Only this camera sees the markers.
 /// </summary>
 public static class MapCamera
@@ -21,11 +21,12 @@ public static class MapCamera
     public const float Height = 1000f;
 
     /// <summary>
-    /// Builds the camera and hands it to the scene through a <see cref="DataMapWrapper"/> on the starter's
-    /// object; adds the marker template to the scene's spawn factory and returns the markers' sprite library.
+    /// Builds the camera and the map's roads and hands the camera to the scene through a <see cref="DataMapWrapper"/>
+    /// on the starter's object; adds the marker template to the scene's spawn factory and returns the markers' sprite library.
     /// </summary>
-    public static SpritesLibraryWrapper Build(SceneObject starter, Camera mainCamera, FactorySpawn factory)
+    public static SpritesLibraryWrapper Build(SceneObject starter, Camera mainCamera, FactorySpawn factory, CityLayout city)
     {
+        MapRoads.Build(city.Roads);
         var obj = new SceneObject(Name);
         obj.Transform.SetPositionAndRotation(new Vector3(0f, Height, 0f), EulerAngles.ToQuaternion(new Vector3(90f, 0f, 0f)));
         var camera = obj.AddComponent<Camera>();
@@ -33,10 +34,12 @@ public static class MapCamera
         camera.OrthographicSize = DataMap.OrthographicSizePerZoom;
         camera.NearClip = 10f;
         camera.FarClip = Height + 50f;
-        camera.CullingMask = CityRenderLayers.MapMask | GameLayers.Mask(GameLayers.MapMarkers);
+        camera.CullingMask = CityRenderLayers.MapMask | GameLayers.Mask(GameLayers.MapOverlay);
         camera.BackgroundColor = UiPalette.Surface;
         camera.TargetTexture = new RenderTexture(TextureSize, TextureSize, name: "Map");
-        mainCamera.CullingMask &= ~GameLayers.Mask(GameLayers.MapMarkers);
+        obj.AddComponent<MapRenderPacer>();
+        obj.AddComponent<MapTextureRelease>();
+        mainCamera.CullingMask &= ~GameLayers.Mask(GameLayers.MapOverlay);
 
         starter.AddComponent<DataMapWrapper>().data.Camera = camera;
         factory.Nodes.Add(new ObjectsSpawnNode((ushort)ObjectsId.MinimapMarkerWidget, MinimapMarkerTemplate.Create(), MinimapMarkerTemplate.Preloaded));

@@ -15,7 +15,7 @@ public static class MinimapMarkerTemplate
 
     public static SceneTemplate Create() => new("Minimap Marker", root =>
     {
-        root.Layer = GameLayers.MapMarkers;
+        root.Layer = GameLayers.MapOverlay;
         var renderer = root.AddComponent<SpriteRenderer>();
         renderer.Facing = SpriteFacing.Upright;
         renderer.Size = new Vector2(SpriteSide);

@@ -13,8 +13,8 @@ namespace Velmora.Scenes;
 /// </summary>
 internal static class GameWindowTemplate
 {
-    public const float Margin = 32f;
-    public const float MinimapSize = 340f;
+    private const float Margin = 32f;
+    private const float MinimapSize = 340f;
     private const float ButtonSize = 112f;
     private const float ButtonGap = 22f;
 

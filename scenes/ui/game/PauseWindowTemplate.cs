@@ -5,6 +5,7 @@ using RichText;
 using Tweening;
 using UI;
 using Velmora.Game.UI;
+using Velmora.Scenes.Game.Map;
 using Velmora.UI;
 using Velmora.UI.Widgets;
 
@@ -17,11 +18,12 @@ namespace Velmora.Scenes;
 /// </summary>
 internal static class PauseWindowTemplate
 {
-    public static readonly Vector2 CardSize = new(1600, 860);
+    public static readonly Vector2 CardSize = new(1760, 860);
     public static readonly Vector2 CardPosition = new(0, -56);
-    private const float Inset = 36f;
+    private const float Inset = 32f;
     private const float TabWidth = 300f;
     private const float RowHeight = 84f;
+    private const float ColumnWidth = 800f;
     private static readonly Color TabIdle = new(0.58f, 0.6f, 0.66f);
 
     public static SceneTemplate Create() => new("Pause Window", Build);
@@ -30,7 +32,7 @@ internal static class PauseWindowTemplate
     {
         var group = ScreenKit.ScreenRoot(root);
         var dim = ScreenKit.Stretch("Dim", root.Transform).AddComponent<Image>();
-        dim.Color = Color.Black.WithAlpha(0.45f);
+        dim.Color = Color.Black.WithAlpha(0.55f);
         var card = ScreenKit.PopupCard(root.Transform, CardPosition, CardSize);
         var window = root.AddComponent<PauseWindow>();
 
@@ -51,7 +53,7 @@ internal static class PauseWindowTemplate
 
         var back = ScreenKit.Place(ScreenKit.Button(card.Transform, "Back Button", "back", accent: true, localized: true, width: 280f),
             Vector2.One, new Vector2(-Inset, -Inset), new Vector2(280, RowHeight));
-        HudKit.KeyHint(back.Transform, "Esc", new Vector2(0f, 0.5f), new Vector2(14f, 0f));
+        HudKit.KeyHint(back.Transform, "Esc", new Vector2(1f, 0f), new Vector2(12f, -10f));
         window.backButton = back;
 
         SettingsTab(settings.Transform, window);
@@ -92,20 +94,20 @@ internal static class PauseWindowTemplate
 
     private static void SettingsTab(Transform parent, PauseWindow window)
     {
-        const float columnWidth = 740f;
-        var left = ScreenKit.Place(UiControls.CreateRect("Left", parent, Vector2.Zero), new Vector2(0f, 1f), new Vector2(0, -12), new Vector2(columnWidth, 600));
+        // Two columns of equal height, a little below the tabs so the block sits in the middle of the card.
+        var left = ScreenKit.Place(UiControls.CreateRect("Left", parent, Vector2.Zero), new Vector2(0f, 1f), new Vector2(0, -80), new Vector2(ColumnWidth, 410));
         Title(left.Transform, "graphics", 0f);
-        var levelWidth = (columnWidth - 32f) / 3f;
+        var levelWidth = (ColumnWidth - 32f) / 3f;
         window.minGraphicSwitcher = Level(left.Transform, 0, levelWidth, "Low Graphics Button", "graphics_low");
         window.midGraphicSwitcher = Level(left.Transform, 1, levelWidth, "Medium Graphics Button", "graphics_medium");
         window.maxGraphicSwitcher = Level(left.Transform, 2, levelWidth, "High Graphics Button", "graphics_high");
-        window.musicWidget = Volume(left.Transform, "Music", "music", -232f);
-        window.soundWidget = Volume(left.Transform, "Sound", "sound", -332f);
+        window.musicWidget = Volume(left.Transform, "Music", "music", -212f);
+        window.soundWidget = Volume(left.Transform, "Sound", "sound", -326f);
 
-        var right = ScreenKit.Place(UiControls.CreateRect("Right", parent, Vector2.Zero), Vector2.One, new Vector2(0, -12), new Vector2(columnWidth, 600));
-        window.policySwitcher = Link(right.Transform, "Policy Button", "privacy_policy", -60f, accent: false);
-        window.musicAuthorButton = Link(right.Transform, "Music Author Button", "music_author", -160f, accent: false).Button;
-        window.mainScreenSwitcher = Link(right.Transform, "Main Menu Button", "main_menu", -332f, accent: false);
+        var right = ScreenKit.Place(UiControls.CreateRect("Right", parent, Vector2.Zero), Vector2.One, new Vector2(0, -80), new Vector2(ColumnWidth, 410));
+        window.policySwitcher = Link(right.Transform, "Policy Button", "privacy_policy", -60f);
+        window.musicAuthorButton = Link(right.Transform, "Music Author Button", "music_author", -170f).Button;
+        window.mainScreenSwitcher = Link(right.Transform, "Main Menu Button", "main_menu", -326f);
     }
 
     private static void Title(Transform parent, string key, float y)
@@ -128,21 +130,21 @@ internal static class PauseWindowTemplate
 
     private static SliderWidget Volume(Transform parent, string name, string key, float y)
     {
-        var row = ScreenKit.Place(UiControls.CreateRect(name, parent, Vector2.Zero), new Vector2(0f, 1f), new Vector2(0, y), new Vector2(740, RowHeight));
+        var row = ScreenKit.Place(UiControls.CreateRect(name, parent, Vector2.Zero), new Vector2(0f, 1f), new Vector2(0, y), new Vector2(ColumnWidth, RowHeight));
         var title = ScreenKit.LocalizedLabel(row.Transform, key, 32f, UiPalette.TextPrimary, "Title");
         title.HorizontalAlignment = HorizontalAlignment.Left;
         ScreenKit.Place(title, new Vector2(0f, 0.5f), new Vector2(4, 0), new Vector2(220, RowHeight));
-        var slider = ScreenKit.Place(UiControls.CreateSlider(row.Transform), new Vector2(1f, 0.5f), new Vector2(-8, 0), new Vector2(490, 44));
+        var slider = ScreenKit.Place(UiControls.CreateSlider(row.Transform), new Vector2(1f, 0.5f), new Vector2(-8, 0), new Vector2(ColumnWidth - 250f, 44));
         var widget = row.AddComponent<SliderWidget>();
         widget.titleLabel = title;
         widget.slider = slider;
         return widget;
     }
 
-    private static ButtonContentSwitcherWidget Link(Transform parent, string name, string key, float y, bool accent)
+    private static ButtonContentSwitcherWidget Link(Transform parent, string name, string key, float y)
     {
-        var button = ScreenKit.Place(ScreenKit.Button(parent, name, key, accent, localized: true, width: 740f),
-            new Vector2(0f, 1f), new Vector2(0, y), new Vector2(740, RowHeight));
+        var button = ScreenKit.Place(ScreenKit.Button(parent, name, key, accent: false, localized: true, width: ColumnWidth),
+            new Vector2(0f, 1f), new Vector2(0, y), new Vector2(ColumnWidth, RowHeight));
         var link = button.AddComponent<ButtonContentSwitcherWidget>();
         link.button = button;
         link.buttonLabel = button.GetComponentInChildren<RichTextLabel>(includeInactive: true);
@@ -153,6 +155,21 @@ internal static class PauseWindowTemplate
     {
         var map = HudKit.FramedPicture(parent, "Full Map", 10f);
         ScreenKit.Place(map.RectTransform.Parent!, ScreenKit.Centre, Vector2.Zero, new Vector2(660, 660));
+        var legend = ScreenKit.Place(UiControls.CreatePanel(parent, Vector2.Zero, "Legend"), new Vector2(0f, 0.5f), new Vector2(24, 0), new Vector2(420, 196));
+        legend.RaycastTarget = false;
+        LegendRow(legend.Transform, MapMarkerSprites.Player(), "map_your_car", -28f);
+        LegendRow(legend.Transform, MapMarkerSprites.Place(), "map_target_place", -108f);
         return map;
+    }
+
+    private static void LegendRow(Transform legend, Sprite marker, string key, float y)
+    {
+        var icon = ScreenKit.Place(UiControls.CreateRect("Marker", legend, Vector2.Zero).AddComponent<Image>(), new Vector2(0f, 1f), new Vector2(28, y), new Vector2(60, 60));
+        icon.Sprite = marker;
+        icon.RaycastTarget = false;
+        var label = ScreenKit.LocalizedLabel(legend, key, 30f, UiPalette.TextPrimary, "Caption");
+        label.HorizontalAlignment = HorizontalAlignment.Left;
+        label.WordWrapping = false;
+        ScreenKit.Place(label, new Vector2(0f, 1f), new Vector2(108, y), new Vector2(296, 60));
     }
 }

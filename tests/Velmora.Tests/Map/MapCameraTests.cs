@@ -68,6 +68,19 @@ public sealed class MapCameraTests
         AssertNear(Vector3.UnitX, camera.Up);
     }
 
+    [Fact]
+    public void The_image_the_driving_window_hands_over_shows_the_map_camera_picture()
+    {
+        using var map = MapWorld.Start();
+        map.Camera.TargetTexture = new RenderTexture(64, 64);
+        var image = new SceneObject("Minimap", new SceneObject("Canvas").AddComponent<Canvas>().Transform).AddComponent<RawImage>();
+
+        map.Map.Minimap = image;
+        map.World.Host.RunFrames(1);
+
+        Assert.Same(map.Camera.TargetTexture, image.Texture);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, was {actual}");
 }

@@ -29,7 +29,7 @@ public sealed class MapDrivingSceneTests
     }
 
     [Fact]
-    public void The_map_camera_looks_down_on_the_car_zooms_out_as_it_speeds_up_and_alone_sees_the_markers()
+    public void The_map_camera_looks_down_on_the_car_zooms_out_as_it_speeds_up_and_alone_sees_its_markers_and_roads()
     {
         using var world = new GameWorld();
         try
@@ -48,8 +48,9 @@ public sealed class MapDrivingSceneTests
             var marker = Assert.Single(car.SceneObject.GetComponentsInChildren<MinimapMarkerWidget>());
             Assert.Equal(200f, marker.Transform.Position.Y, 0.01f);
             Assert.True(Vector2.Distance(Flat(car.Transform.Position), Flat(marker.Transform.Position)) < 0.01f);
-            Assert.True(Sees(camera, GameLayers.MapMarkers) && Sees(camera, CityRenderLayers.Structure));
-            Assert.False(Sees(Camera.Main!, GameLayers.MapMarkers));
+            Assert.True(Sees(camera, GameLayers.MapOverlay) && Sees(camera, CityRenderLayers.Structure));
+            Assert.False(Sees(Camera.Main!, GameLayers.MapOverlay));
+            Assert.Equal(GameLayers.MapOverlay, SceneObject.Find("Map roads")!.Layer);
 
             world.Host.ScriptedInput.Hold(Key.W);
             Assert.True(world.Host.RunUntil(() => car.SpeedKmh > 40f, 900), "the car never got going");

@@ -26,7 +26,7 @@ public sealed class MapMarkersTests
             Assert.Equal(new Vector3(50f), marker.Transform.LocalScale);
             Assert.True(Quaternion.Dot(MarkerRotation, marker.Transform.Rotation) > 0.9999f);
             Assert.Same(SpriteAssetsId.MapMarkerPlace.GetSpriteWithThisId(), marker.Renderer!.Sprite);
-            Assert.Equal(GameLayers.MapMarkers, marker.SceneObject.Layer);
+            Assert.Equal(GameLayers.MapOverlay, marker.SceneObject.Layer);
         }
 
         map.SetTargets(PlaceId.Place7);
@@ -64,6 +64,18 @@ public sealed class MapMarkersTests
         car.Transform.Position = new Vector3(-40f, 0.5f, 610f);
         AssertNear(new Vector3(-40f, 200f, 610f), marker.Transform.Position);
         Assert.Empty(map.PlaceMarkers());
+    }
+
+    [Fact]
+    public void The_player_chevron_points_to_the_top_of_its_world_picture()
+    {
+        using var map = MapWorld.Start();
+        var car = map.SpawnCar(Vector3.Zero, 0f);
+        var picture = (Texture2D)Assert.Single(MapWorld.LiveMarkers(Children(car.SceneObject))).Renderer!.Texture!;
+
+        // Texture rows run bottom-up: the tip is near the last row, the notch between the wings near the first.
+        Assert.True(picture.GetPixel(picture.Width / 2, picture.Height - 20).A > 200);
+        Assert.True(picture.GetPixel(picture.Width / 2, 20).A < 10);
     }
 
     private static IEnumerable<SceneObject> Children(SceneObject obj)

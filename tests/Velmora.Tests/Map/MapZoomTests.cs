@@ -81,6 +81,24 @@ public sealed class MapZoomTests
     }
 
     [Fact]
+    public void Driving_on_after_the_full_map_shows_the_speed_zoom_at_once()
+    {
+        using var map = MapWorld.Start();
+        map.SpawnCar(Vector3.Zero, 0f);
+        map.World.Core.SendGlobalEvent(new GameStateSetEvent(GameState.Pause));
+        map.World.Core.SendGlobalEvent(new MapZoomSetEvent(4f, true));
+        map.World.Core.SendGlobalEvent(new MapZoomSetEvent(4.2f, false));
+        map.World.Host.RunSeconds(0.3f);
+
+        // Leaving the pause eases back to the zoom from before, and driving starts again.
+        map.World.Core.SendGlobalEvent(new MapZoomSetEvent(1f, false));
+        map.World.Core.SendGlobalEvent(new GameStateSetEvent(GameState.Game));
+        map.World.Host.RunFrames(1);
+
+        Assert.Equal(500f, map.Camera.OrthographicSize, 0.01f);
+    }
+
+    [Fact]
     public void A_new_smooth_zoom_replaces_the_one_still_easing()
     {
         using var map = MapWorld.Start();

@@ -1,0 +1,40 @@
+using Platform;
+using Velmora.Tests.Kit;
+
+namespace Velmora.Tests.GameScreens;
+
+public sealed class HudAllocationTests
+{
+    [Fact]
+    public void Driving_with_the_HUD_up_allocates_nothing_once_each_speed_has_been_shown()
+    {
+        using var world = new GameWorld();
+        try
+        {
+            var hud = DrivingHud.Open(world);
+            void Drive()
+            {
+                hud.Host.ScriptedInput.Hold(Key.W);
+                hud.Host.RunSeconds(2.5f);
+                hud.Host.ScriptedInput.Release(Key.W);
+                hud.Host.ScriptedInput.Hold(Key.Space);
+                hud.Host.RunSeconds(2.5f);
+                hud.Host.ScriptedInput.Release(Key.Space);
+                hud.Host.RunSeconds(0.5f);
+            }
+            // Twice, so every speed has been shown once and the runtime has finished compiling the hot paths.
+            Drive();
+            Drive();
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Drive();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(0, allocated);
+        }
+        finally
+        {
+            DrivingHud.Reset();
+        }
+    }
+}

@@ -1,0 +1,180 @@
+using System.Diagnostics;
+using System.Numerics;
+using Orvane;
+using Platform;
+using Velmora.Game;
+using Velmora.Map;
+using Velmora.Missions;
+using Velmora.Scenes;
+using Velmora.Scenes.Game;
+using Velmora.Scenes.Game.Map;
+using Velmora.Tests.CarModels;
+using Xunit.Abstractions;
+
+namespace Velmora.Tests.Map;
+
+/// <summary>
+/// Photographs the map of the real driving scene in a window (to VELMORA_SHOTS, else a temporary folder):
+/// the minimap in the corner of the driving view and the full-screen map, and measures what the map costs.
+/// </summary>
+[Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
+public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const int MeasuredFrames = 30;
+    private const int Rounds = 7;
+
+    [WindowFact]
+    public void The_minimap_and_the_full_map_show_the_city_the_car_and_the_targets()
+    {
+        var minimapShot = ShotPath("minimap.png");
+        var fullShot = ShotPath("full-map.png");
+        var points = gl.Invoke(() =>
+        {
+            var data = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
+            Application.DataPathOverride = data;
+            try
+            {
+                using var host = WindowHost.Open("Map", Width, Height, hidden: true);
+                QualitySettings.Level = 4;
+                var scene = OpenDrivingScene(host);
+                var core = scene.Starter!.Core!;
+                var map = core.Get<DataMap>()!;
+                var car = scene.PlayerCar!;
+                MarkNearestPlaces(scene, core, 3);
+                var canvas = MapTestCanvas.Create(map);
+
+                host.Run(30, minimapShot);
+                var minimapCentre = canvas.MinimapCentre();
+
+                core.SendGlobalEvent(new GameStateSetEvent(GameState.Pause));
+                core.SendGlobalEvent(new MapZoomSetEvent(4f, true));
+                map.IsFullScreen = true;
+                canvas.ShowFullMap();
+                host.Run(4, fullShot);
+                var onFullMap = (Vector3 world) => canvas.FullMapPoint(map.Camera!.WorldToViewportPoint(world));
+                return (minimapCentre, car: onFullMap(car.Transform.Position), river: onFullMap(new Vector3(-1200f, 0f, Scenes.City.CityDimensions.RiverZ)),
+                    ring: onFullMap(new Vector3(-Scenes.City.CityDimensions.RingHalfSize, 0f, 300f)));
+            }
+            finally
+            {
+                Application.DataPathOverride = null;
+                LocalStorage.GameData = null;
+            }
+        });
+
+        var minimap = Picture(minimapShot);
+        var centre = minimap(points.minimapCentre);
+        Assert.True(IsAmber(centre), $"the player's chevron in the middle of the minimap, was {centre}");
+
+        var full = Picture(fullShot);
+        var water = full(points.river);
+        Assert.True(water.B > water.R + 40 && water.B > 150, $"the river across the full map, was {water}");
+        Assert.True(Near(full, points.car, IsAmber), $"the player's chevron where the car stands, was {full(points.car)}");
+        Assert.True(Near(full, points.ring, IsMainRoad), $"the ring road drawn in amber, was {full(points.ring)}");
+    }
+
+    [WindowFact]
+    public void The_map_camera_does_not_double_the_frame_of_a_car_driving_round()
+    {
+        var (paced, everyFrame, without) = gl.Invoke(() =>
+        {
+            var data = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
+            Application.DataPathOverride = data;
+            try
+            {
+                using var host = WindowHost.Open("Map cost", Width, Height, hidden: true);
+                QualitySettings.Level = 4;
+                var scene = OpenDrivingScene(host);
+                var camera = scene.Starter!.Core!.Get<DataMap>()!.Camera!;
+                var pacer = camera.GetComponent<MapRenderPacer>()!;
+                MapTestCanvas.Create(scene.Starter!.Core!.Get<DataMap>()!);
+                // Circling slowly keeps the minimap turning, the costliest case.
+                var car = scene.PlayerCar!;
+                car.UseExternalInput = true;
+                car.Throttle = 0.35f;
+                car.Steer = 1f;
+                host.Run(30);
+                double Measure(bool map, bool paced)
+                {
+                    camera.SceneObject.SetActive(map);
+                    pacer.Enabled = paced;
+                    camera.Enabled = true;
+                    host.Run(6);
+                    var clock = Stopwatch.StartNew();
+                    host.Run(MeasuredFrames);
+                    return clock.Elapsed.TotalMilliseconds / MeasuredFrames;
+                }
+                // Short runs taken in turn, so the load of the machine weighs on all three alike.
+                var (p, e, o) = (new List<double>(), new List<double>(), new List<double>());
+                for (var round = 0; round < Rounds; round++)
+                {
+                    p.Add(Measure(true, true));
+                    e.Add(Measure(true, false));
+                    o.Add(Measure(false, true));
+                }
+                return (Median(p), Median(e), Median(o));
+            }
+            finally
+            {
+                Application.DataPathOverride = null;
+                LocalStorage.GameData = null;
+            }
+        });
+
+        output.WriteLine($"median frame: {without:F2} ms without the map camera, {paced:F2} ms with it paced (ratio {paced / without:F2}), " +
+                         $"{everyFrame:F2} ms drawing it every frame (ratio {everyFrame / without:F2})");
+        Assert.True(paced < 2f * without, $"the map doubles the frame: {paced:F2} ms against {without:F2} ms");
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+
+    private static DrivingScene OpenDrivingScene(WindowHost host)
+    {
+        LocalStorage.GameData = new GameData { LastChoosedCar = (ushort)global::Velmora.Cars.CarId.VAZ_2106 };
+        var scene = new DrivingScene();
+        SceneManager.Register(SceneCatalog.Game, scene);
+        SceneManager.LoadScene(SceneCatalog.Game);
+        for (var i = 0; i < 900 && scene.PlayerCar == null; i++) host.Run(1);
+        Assert.NotNull(scene.PlayerCar);
+        host.Run(60);
+        return scene;
+    }
+
+    /// <summary>Makes the places closest to the car the mission's targets.</summary>
+    private static void MarkNearestPlaces(DrivingScene scene, Core core, int count)
+    {
+        var car = scene.PlayerCar!.Transform.Position;
+        var missions = core.Get<DataMissions>()!;
+        missions.CurrentPlaces.Clear();
+        missions.CurrentPlaces.AddRange(scene.City!.Layout.Places.OrderBy(p => Vector3.Distance(p.Position, car)).Take(count).Select(p => p.Id));
+        core.SendGlobalEvent(new MissionPlacesUpdatedEvent());
+    }
+
+    private static string ShotPath(string name) =>
+        Path.Combine(Environment.GetEnvironmentVariable("VELMORA_SHOTS") ?? Path.Combine(Path.GetTempPath(), "velmora-map"), name);
+
+    private static Func<Vector2, Color32> Picture(string path)
+    {
+        var texture = Texture2D.Load(path);
+        return p => texture.GetPixel(Math.Clamp((int)p.X, 0, texture.Width - 1), texture.Height - 1 - Math.Clamp((int)p.Y, 0, texture.Height - 1));
+    }
+
+    private static bool IsAmber(Color32 c) => c.R > 180 && c.G is > 100 and < 220 && c.B < 110;
+
+    private static bool IsMainRoad(Color32 c) => c.R > 230 && c.G is > 180 and < 225 && c.B is > 90 and < 150;
+
+    private static bool Near(Func<Vector2, Color32> picture, Vector2 point, Func<Color32, bool> test)
+    {
+        for (var dx = -4; dx <= 4; dx++)
+        for (var dy = -4; dy <= 4; dy++)
+            if (test(picture(point + new Vector2(dx, dy)))) return true;
+        return false;
+    }
+}
