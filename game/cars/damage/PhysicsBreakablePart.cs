@@ -34,6 +34,9 @@ public class PhysicsBreakablePart : BreakableBase
     /// <summary>One-layer mask of the layer the panel lives on.</summary>
     public int BreakableLayer;
 
+    /// <summary>Whether hits take the panel's health; when off they still scratch the paint and reach the vehicle controller.</summary>
+    public bool TakesCollisionDamage = true;
+
     /// <summary>Raised on every collision enter and stay of the panel.</summary>
     public event Action<IBreakable, Collision>? OnCollide;
 
@@ -78,7 +81,7 @@ public class PhysicsBreakablePart : BreakableBase
     {
         OnCollide?.Invoke(this, collision);
         RefreshColliderMesh();
-        if (collision.SceneObject.Layer == SceneObject.Layer || collision.SceneObject.CompareTag(BreakablePartTag) || CurrentHealth <= 0f) return;
+        if (!TakesCollisionDamage || collision.SceneObject.Layer == SceneObject.Layer || collision.SceneObject.CompareTag(BreakablePartTag) || CurrentHealth <= 0f) return;
         var body = MainParentsRigidbody;
         if (body != null && collision.ContactCount > 0 && IsAlongTravel(collision.GetContact(0).Point - Transform.Position, body.Velocity)) return;
         GetDamage(body?.Velocity.Length() ?? 0f);
