@@ -10,6 +10,9 @@ namespace DamageSystem;
 /// </summary>
 public sealed class FallenPartsSweeper : Component
 {
+    // Never quite nothing: a zero scale cannot be inverted.
+    private const float SmallestScale = 0.02f;
+
     private readonly List<PhysicsBreakablePart> _watched = new();
     private readonly List<FallenPart> _fallen = new();
     private readonly Action<IBreakable> _onBroken;
@@ -47,7 +50,7 @@ public sealed class FallenPartsSweeper : Component
             }
             fallen.Age += dt;
             if (fallen.Age >= LyingSeconds && !fallen.Shrinking) Freeze(ref fallen);
-            if (fallen.Shrinking) fallen.Part.Transform.LocalScale = fallen.Scale * MathF.Max(0f, 1f - (fallen.Age - LyingSeconds) / ShrinkSeconds);
+            if (fallen.Shrinking) fallen.Part.Transform.LocalScale = fallen.Scale * MathF.Max(SmallestScale, 1f - (fallen.Age - LyingSeconds) / ShrinkSeconds);
             if (fallen.Age >= LyingSeconds + ShrinkSeconds || fallen.Part.Transform.Position.Y < LowestHeight)
             {
                 SceneObject.Destroy(fallen.Part.SceneObject);

@@ -17,6 +17,7 @@ public class PhysicsBreakablePart : BreakableBase
     private const float IgnoredTravelAngle = 30f;
 
     private int _colliderMeshVersion = -1;
+    private Vector3 _carVelocityBeforeStep;
 
     public Rigidbody? Rigidbody;
 
@@ -77,14 +78,25 @@ public class PhysicsBreakablePart : BreakableBase
         Transform.SetParent(null, worldPositionStays: true);
     }
 
+    // Contacts are reported after the solver has already stopped the car, so a hit is judged by how the car moved before it.
+    protected override void WhenPhysicsStep()
+    {
+        if (MainParentsRigidbody != null) _carVelocityBeforeStep = MainParentsRigidbody.Velocity;
+    }
+
     protected override void WhenCollisionEnter(Collision collision)
     {
         OnCollide?.Invoke(this, collision);
         RefreshColliderMesh();
         if (!TakesCollisionDamage || collision.SceneObject.Layer == SceneObject.Layer || collision.SceneObject.CompareTag(BreakablePartTag) || CurrentHealth <= 0f) return;
-        var body = MainParentsRigidbody;
-        if (body != null && collision.ContactCount > 0 && IsAlongTravel(collision.GetContact(0).Point - Transform.Position, body.Velocity)) return;
-        GetDamage(body?.Velocity.Length() ?? 0f);
+        if (MainParentsRigidbody == null)
+        {
+            GetDamage(0f);
+            return;
+        }
+        var velocity = _carVelocityBeforeStep;
+        if (collision.ContactCount > 0 && IsAlongTravel(collision.GetContact(0).Point - Transform.Position, velocity)) return;
+        GetDamage(velocity.Length());
     }
 
     protected override void WhenCollisionStay(Collision collision) => OnCollide?.Invoke(this, collision);
