@@ -7,7 +7,7 @@ namespace Velmora.Scenes.Game;
 
 /// <summary>
 /// Equips a drivable car model for damage: breakable panels and windows from the model's own paint and cracked glass,
-/// dents on its painted parts, parts that fall off leaving the car alone, and the clean-up of what falls off.
+/// colliders of outer paint only (cheap to carry, and where scrapes read the paint), dents on its painted parts, parts that fall off leaving the car alone, and the clean-up of what falls off.
 /// </summary>
 public static class PlayerCarDamage
 {
@@ -18,6 +18,7 @@ public static class PlayerCarDamage
     public static void Equip(SceneObject car, VehicleController vehicle, IVehicleDamageTarget damageTarget)
     {
         var info = car.GetComponent<CarModelInfo>()!;
+        CarCollisionSkins.Add(car);
         var setuper = car.AddComponent<CarDamageSetuper>();
         setuper.HalfBreakedGlassMaterial = info.CrackedGlassMaterial;
         setuper.MainCarMaterial = info.PaintMaterial;

@@ -18,6 +18,7 @@ public class PhysicsBreakablePart : BreakableBase
 
     private int _colliderMeshVersion = -1;
     private Vector3 _carVelocityBeforeStep;
+    private int[]? _colliderTriangles;
 
     public Rigidbody? Rigidbody;
 
@@ -123,12 +124,16 @@ public class PhysicsBreakablePart : BreakableBase
         base.WhenDestroyed();
     }
 
-    /// <summary>Takes the mesh the renderer has now, when the vehicle controller has dented it since.</summary>
+    /// <summary>
+    /// Takes the mesh the renderer has now, when the vehicle controller has dented it since. A collider made from some
+    /// of the mesh's own faces keeps just those faces.
+    /// </summary>
     private void RefreshColliderMesh()
     {
         if (Collider is not MeshCollider collider || MeshFilter?.Mesh is not { } mesh || mesh.Version == _colliderMeshVersion) return;
         _colliderMeshVersion = mesh.Version;
-        collider.SetMesh(mesh.Vertices, mesh.Triangles, mesh.UV.Length == mesh.VertexCount ? mesh.UV : null);
+        _colliderTriangles ??= collider.Vertices.Length == mesh.VertexCount ? collider.Indices.ToArray() : null;
+        collider.SetMesh(mesh.Vertices, _colliderTriangles ?? mesh.Triangles, mesh.UV.Length == mesh.VertexCount ? mesh.UV : null);
     }
 
     private static bool IsAlongTravel(Vector3 towardsContact, Vector3 velocity)

@@ -15,19 +15,22 @@ namespace Velmora.Tests.Damage;
 internal sealed class CrashLane
 {
     public const float ImpactKmh = 60f;
-    private const float ApproachDegrees = 60f;
 
-    private readonly HeadlessHost _host;
+    private readonly Action<int> _runFrames;
 
-    public CrashLane(HeadlessHost host, CarId id = CarId.VAZ_2106)
+    public CrashLane(HeadlessHost host, float approachDegrees = 70f) : this(host.RunFrames, approachDegrees) { }
+
+    public CrashLane(Action<int> runFrames, float approachDegrees = 70f, CarId id = CarId.VAZ_2106)
     {
-        _host = host;
+        _runFrames = runFrames;
+        ApproachDegrees = approachDegrees;
         var ground = new SceneObject("Ground") { Layer = GameLayers.Ground };
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(800f, 1f, 800f);
         var wall = new SceneObject("Wall") { Layer = GameLayers.Buildings };
         wall.Transform.Position = new Vector3(0f, 2f, 0f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(400f, 4f, 1f);
+        Wall = wall;
         Root = DrivableCar.PlayerTemplate(id).Instantiate();
         Car = Root.GetComponent<VehicleController>()!;
         Car.PlaceAt(new Vector3(0f, 0.3f, -30f), Quaternion.Identity);
@@ -37,6 +40,10 @@ internal sealed class CrashLane
         Paint.Scratched += (uv, _) => Scratches.Add(uv);
     }
 
+    /// <summary>Heading off the wall's normal, degrees: 0 drives straight into it.</summary>
+    public float ApproachDegrees { get; }
+
+    public SceneObject Wall { get; }
     public SceneObject Root { get; }
     public VehicleController Car { get; }
     public PaintDamageController Paint { get; }
@@ -77,7 +84,7 @@ internal sealed class CrashLane
     {
         for (var i = 0; i < count; i++)
         {
-            _host.RunFrames(1);
+            _runFrames(1);
             eachFrame?.Invoke(i);
         }
     }
