@@ -1,7 +1,6 @@
 using System.Numerics;
 using DamageSystem;
 using Platform;
-using Vehicles;
 using Velmora.Cars;
 using Velmora.Tests.Kit;
 
@@ -18,30 +17,29 @@ public sealed class PlayerCarDamageTests
         using var host = new HeadlessHost(seed: 3);
         var lane = new CrashLane(host);
         var window = lane.Part<GlassBreakablePart>("glass_FL");
+        var shards = lane.Root.GetComponent<GlassShards>()!.Shards!;
         var crackedFirst = false;
-        var shardsFlying = 0;
+        var shardsWhenShattered = 0;
         window.OnBroken += _ =>
         {
             crackedFirst = window.IsHalfBreaked;
-            shardsFlying = -1;
+            shardsWhenShattered = shards.ParticleCount;
         };
 
-        for (var run = 0; run < 8; run++)
-            lane.Run(_ =>
-            {
-                AssertFinite(lane);
-                if (shardsFlying == -1) shardsFlying = lane.Root.GetComponent<GlassShards>()!.Shards!.ParticleCount;
-            });
+        for (var run = 0; run < 8; run++) lane.Run(_ => AssertFinite(lane));
 
         Assert.All(lane.Impacts, kmh => Assert.InRange(kmh, 55f, 70f));
         Assert.Contains(Doors, name => lane.Part<HingJointBreakablePart>(name) is { IsHalfBreaked: true } door && MathF.Abs(door.HingeJoint!.Angle) > 5f);
         Assert.True(window.IsDestroyed, "the front-left window should have shattered");
         Assert.True(crackedFirst, "the window should have cracked before it shattered");
-        Assert.True(shardsFlying > 20, $"glass shards should fly when the window goes, saw {shardsFlying}");
+        Assert.True(shardsWhenShattered > 20, $"glass shards should fly when the window goes, saw {shardsWhenShattered}");
         Assert.True(lane.Car.Deformation.DentCount > 0, "the body should be dented");
-        Assert.NotEmpty(lane.Scratches);
+        // Only the left side met the wall, so that is where the paint is scratched.
+        var sides = lane.Scratches.ConvertAll(uv => PaintAtlas.SideOf(lane.Root, uv));
+        Assert.True(sides.Count(x => x < 0f) > 20, $"the left side should be scratched, scratches at car x {string.Join(", ", sides)}");
+        Assert.DoesNotContain(sides, x => x > 0.2f);
 
-        lane.Car.PlaceAt(new Vector3(0f, 0.3f, -40f), Quaternion.Identity * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
+        lane.Car.PlaceAt(new Vector3(0f, 0.3f, -40f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
         host.RunSeconds(1f);
         lane.Car.Throttle = 1f;
         host.RunSeconds(4f);
