@@ -27,7 +27,7 @@ public sealed class DamagedCarWindowTests(GlThread gl)
             var concrete = lane.Wall.AddComponent<MeshRenderer>();
             concrete.Mesh = MeshBuilder.Box(new Vector3(400f, 4f, 1f), Color.White);
             concrete.Material = new Material(Shader.Lit, "Concrete") { Color = new Color(0.62f, 0.6f, 0.57f) };
-            CarPark.Camera(new Vector3(6.2f, 2.9f, -21.8f), new Vector3(-0.3f, 0.6f, -30f), 40f);
+            CarPark.Camera(new Vector3(6.6f, 2.7f, -22.6f), new Vector3(1.6f, 0.5f, -30f), 38f);
             Show(lane, host);
             host.Run(maxFrames: 2, screenshotPath: intactPath);
 
