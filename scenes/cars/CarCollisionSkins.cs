@@ -37,7 +37,7 @@ public static class CarCollisionSkins
         return kept.Count > 0 ? kept.ToArray() : triangles;
     }
 
-    private static bool IsScratchablePaint(Color vertexColor) => vertexColor.A >= Tone.PaintedEdge.VertexColor.A;
+    private static bool IsScratchablePaint(Color vertexColor) => vertexColor.A >= Tone.Paint.VertexColor.A;
 
     private static Transform? FindDescendant(Transform parent, string name)
     {

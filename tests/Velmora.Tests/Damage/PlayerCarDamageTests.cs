@@ -142,6 +142,26 @@ public sealed class PlayerCarDamageTests
         Assert.True(fastest < 4f, $"the car was thrown up or down at {fastest:F1} m/s");
     }
 
+    [Fact]
+    public void Every_car_model_carries_only_its_outer_paint_as_triangles_while_whole()
+    {
+        using var host = new HeadlessHost();
+        foreach (var id in Scenes.CarModels.All)
+        {
+            var car = Scenes.Game.DrivableCar.PlayerTemplate(id).Instantiate();
+            var carried = 0;
+            var rendered = 0;
+            foreach (var collider in car.GetComponentsInChildren<MeshCollider>())
+                if (!collider.Convex) carried += collider.TriangleCount;
+            foreach (var name in Scenes.CarPartNames.Painted)
+                if (car.Transform.Find(name) is { } part) rendered += part.SceneObject.GetComponent<MeshRenderer>()!.Mesh!.TriangleCount;
+            // Every triangle rides on the moving car and costs the physics step; the skins keep that to a fraction.
+            Assert.InRange(carried, 1, rendered / 3);
+            SceneObject.Destroy(car);
+            host.RunFrames(1);
+        }
+    }
+
     private static void AssertFinite(CrashLane lane)
     {
         foreach (var body in lane.Root.GetComponentsInChildren<Rigidbody>())
