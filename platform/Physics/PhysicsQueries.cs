@@ -52,7 +52,8 @@ internal sealed class PhysicsQueries
         {
             hit.Collider = tagged.Owner;
             hit.Distance = lambda;
-            hit.Normal = Vector3.Normalize(normal.ToNumerics());
+            // A ray that starts inside a shape gets no normal from Jitter: it faces back along the ray.
+            hit.Normal = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal.ToNumerics()) : -dir;
         }
         else if (_meshHit != null)
         {

@@ -19,13 +19,17 @@ public static class DrivableCar
 
     /// <summary>
     /// The player's car of this model as the game spawns it: drivable, enterable, tagged as the player and an
-    /// entity with the player car's data and behaviours.
+    /// entity with the player car's data and behaviours, whose panels and windows break and whose paint scratches.
     /// </summary>
     public static SceneTemplate PlayerTemplate(CarId id) => new(id.ToString(), root =>
     {
         CarAssembler.Assemble(root, CarModels.Model(id), CarModels.DefaultPaint(id));
         root.Tag = RespawnZone.PlayerTag;
-        var controller = new VehicleControllerAdapter(MakeDrivable(root, id));
+        // The damage setup's inner collider, shaped like the body, carries the car instead of a box.
+        SetLayer(root.Transform, GameLayers.PlayerCar);
+        var vehicle = AddVehicle(root, id);
+        var controller = new VehicleControllerAdapter(vehicle);
+        PlayerCarDamage.Equip(root, vehicle, controller);
         EngineSoundValues.Default.WriteScaled(controller, 1f);
         root.AddComponent<VehicleEnterExit>();
         root.AddComponent<PlayerWrapper>().carController = controller;
@@ -39,9 +43,14 @@ public static class DrivableCar
         var bodyHeight = size.Height - size.GroundClearance;
         body.Size = new Vector3(size.Width * 0.95f, bodyHeight, size.Length * 0.97f);
         body.Center = new Vector3(0f, size.GroundClearance + bodyHeight / 2f, 0f);
+        return AddVehicle(car, id);
+    }
+
+    private static VehicleController AddVehicle(SceneObject car, CarId id)
+    {
         car.AddComponent<Rigidbody>();
         var controller = car.AddComponent<VehicleController>();
-        controller.Settings = SettingsFor(id) with { WheelRadius = size.WheelRadius };
+        controller.Settings = SettingsFor(id) with { WheelRadius = CarModels.Dimensions(id).WheelRadius };
         controller.WheelLayerMask = ~GameLayers.Mask(GameLayers.PlayerCar);
         return controller;
     }

@@ -1,10 +1,15 @@
+using DamageSystem;
+using Platform;
 using Vehicles;
 using Velmora.Vehicle;
 
 namespace Velmora.Scenes.Game;
 
-/// <summary>The game's view of a car's vehicle controller.</summary>
-public sealed class VehicleControllerAdapter(VehicleController controller) : IVehicleController
+/// <summary>
+/// The game's view of a car's vehicle controller. As the car's damage target it switches the controller's dents
+/// together with the collision damage of the car's panels, so a car with damage off keeps every part.
+/// </summary>
+public sealed class VehicleControllerAdapter(VehicleController controller) : IVehicleController, IVehicleDamageTarget
 {
     public VehicleController Controller => controller;
 
@@ -19,4 +24,17 @@ public sealed class VehicleControllerAdapter(VehicleController controller) : IVe
     public float MaxEngineVolume { get => controller.MaxEngineVolume; set => controller.MaxEngineVolume = value; }
     public float IdleEngineVolume { get => controller.IdleEngineVolume; set => controller.IdleEngineVolume = value; }
     public bool CarSoundsEnabled { get => controller.CarSoundsEnabled; set => controller.CarSoundsEnabled = value; }
+
+    public bool UseDamage
+    {
+        get => controller.UseDamage;
+        set
+        {
+            controller.UseDamage = value;
+            foreach (var panel in controller.SceneObject.GetComponentsInChildren<PhysicsBreakablePart>(includeInactive: true))
+                panel.TakesCollisionDamage = value;
+        }
+    }
+
+    public void OnCollision(Collision collision) => controller.OnCollision(collision);
 }

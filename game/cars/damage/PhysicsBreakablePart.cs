@@ -17,6 +17,8 @@ public class PhysicsBreakablePart : BreakableBase
     private const float IgnoredTravelAngle = 30f;
 
     private int _colliderMeshVersion = -1;
+    private Vector3 _carVelocityBeforeStep;
+    private int[]? _colliderTriangles;
 
     public Rigidbody? Rigidbody;
 
@@ -33,6 +35,9 @@ public class PhysicsBreakablePart : BreakableBase
 
     /// <summary>One-layer mask of the layer the panel lives on.</summary>
     public int BreakableLayer;
+
+    /// <summary>Whether hits take the panel's health; when off they still scratch the paint and reach the vehicle controller.</summary>
+    public bool TakesCollisionDamage = true;
 
     /// <summary>Raised on every collision enter and stay of the panel.</summary>
     public event Action<IBreakable, Collision>? OnCollide;
@@ -74,14 +79,25 @@ public class PhysicsBreakablePart : BreakableBase
         Transform.SetParent(null, worldPositionStays: true);
     }
 
+    // Contacts are reported after the solver has already stopped the car, so a hit is judged by how the car moved before it.
+    protected override void WhenPhysicsStep()
+    {
+        if (MainParentsRigidbody != null) _carVelocityBeforeStep = MainParentsRigidbody.Velocity;
+    }
+
     protected override void WhenCollisionEnter(Collision collision)
     {
         OnCollide?.Invoke(this, collision);
         RefreshColliderMesh();
-        if (collision.SceneObject.Layer == SceneObject.Layer || collision.SceneObject.CompareTag(BreakablePartTag) || CurrentHealth <= 0f) return;
-        var body = MainParentsRigidbody;
-        if (body != null && collision.ContactCount > 0 && IsAlongTravel(collision.GetContact(0).Point - Transform.Position, body.Velocity)) return;
-        GetDamage(body?.Velocity.Length() ?? 0f);
+        if (!TakesCollisionDamage || collision.SceneObject.Layer == SceneObject.Layer || collision.SceneObject.CompareTag(BreakablePartTag) || CurrentHealth <= 0f) return;
+        if (MainParentsRigidbody == null)
+        {
+            GetDamage(0f);
+            return;
+        }
+        var velocity = _carVelocityBeforeStep;
+        if (collision.ContactCount > 0 && IsAlongTravel(collision.GetContact(0).Point - Transform.Position, velocity)) return;
+        GetDamage(velocity.Length());
     }
 
     protected override void WhenCollisionStay(Collision collision) => OnCollide?.Invoke(this, collision);
@@ -108,12 +124,16 @@ public class PhysicsBreakablePart : BreakableBase
         base.WhenDestroyed();
     }
 
-    /// <summary>Takes the mesh the renderer has now, when the vehicle controller has dented it since.</summary>
+    /// <summary>
+    /// Takes the mesh the renderer has now, when the vehicle controller has dented it since. A collider made from some
+    /// of the mesh's own faces keeps just those faces.
+    /// </summary>
     private void RefreshColliderMesh()
     {
         if (Collider is not MeshCollider collider || MeshFilter?.Mesh is not { } mesh || mesh.Version == _colliderMeshVersion) return;
         _colliderMeshVersion = mesh.Version;
-        collider.SetMesh(mesh.Vertices, mesh.Triangles, mesh.UV.Length == mesh.VertexCount ? mesh.UV : null);
+        _colliderTriangles ??= collider.Vertices.Length == mesh.VertexCount ? collider.Indices.ToArray() : null;
+        collider.SetMesh(mesh.Vertices, _colliderTriangles ?? mesh.Triangles, mesh.UV.Length == mesh.VertexCount ? mesh.UV : null);
     }
 
     private static bool IsAlongTravel(Vector3 towardsContact, Vector3 velocity)

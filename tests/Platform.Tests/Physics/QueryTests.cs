@@ -28,6 +28,19 @@ public class QueryTests
     }
 
     [Fact]
+    public void A_ray_starting_inside_a_box_hits_it_at_once_facing_back_along_the_ray()
+    {
+        using var host = new HeadlessHost(PhysicsScene.Step);
+        var crate = PhysicsScene.StaticBox("Crate", new Vector3(0f, 0.5f, 0f), Vector3.One);
+
+        Assert.True(Physics.Raycast(new Vector3(0f, 0.5f, 0f), -Vector3.UnitY, out var hit, 2f));
+
+        Assert.Same(crate, hit.Collider);
+        Assert.Equal(0f, hit.Distance, 4);
+        Assert.Equal(Vector3.UnitY, hit.Normal);
+    }
+
+    [Fact]
     public void A_ray_meets_only_the_front_of_mesh_triangles_and_the_nearest_of_several_colliders()
     {
         using var host = new HeadlessHost(PhysicsScene.Step);

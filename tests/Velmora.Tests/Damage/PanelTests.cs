@@ -35,16 +35,18 @@ public sealed class PanelTests
         TestCar.Wall(new Vector3(-2f, 0.6f, 10f), new Vector3(1f, 3f, 40f));
         var car = TestCar.Build();
         var fender = car.Part<PhysicsBreakablePart>("fender_L");
-        var hits = new List<(float damage, float speed)>();
+        var hits = new List<(float damage, float speedAfter)>();
         fender.OnGetDamage += (_, damage) => hits.Add((damage, car.Body().Velocity.Length()));
         host.RunFrames(1);
-        car.Body().Velocity = new Vector3(-2f, 0f, 12f);
+        var velocity = new Vector3(-2f, 0f, 12f);
+        car.Body().Velocity = velocity;
 
         host.RunSeconds(1f);
 
-        var (damage, speed) = Assert.Single(hits);
-        Assert.True(damage > 8f, $"a scrape at about 12 m/s, took {damage}");
-        Assert.Equal(speed, damage, 4);
+        // The speed the car hit with, not what the wall left of it.
+        var (damage, speedAfter) = Assert.Single(hits);
+        Assert.Equal(velocity.Length(), damage, 3);
+        Assert.True(speedAfter < damage, $"the wall should have slowed the car below {damage}, it left {speedAfter}");
         Assert.Equal(80f - damage, fender.CurrentHealth, 4);
     }
 

@@ -1,15 +1,17 @@
+using DamageSystem;
 using Orvane;
 using Platform;
 using Velmora.Vehicle;
 
 namespace Velmora.Cars.EntityWrappers;
 
-/// <summary>Makes a car template's object an entity with the car's stats, drive layout, configuration and body renderer.</summary>
+/// <summary>Makes a car template's object an entity with the car's stats, drive layout, configuration, body renderer and paint damage.</summary>
 public class CarWrapper : EntityComponentWrapper
 {
     public const string BodyName = "body";
 
     public DataRenderer dataRenderer = new();
+    public DataCarDamage dataCarDamage = new();
 
     public override void Link(IComponentHolder componentHolder)
     {
@@ -22,20 +24,26 @@ public class CarWrapper : EntityComponentWrapper
         componentHolder.Add<DataDriveType>();
         componentHolder.Add<DataConfig>();
         componentHolder.Add(dataRenderer);
-        // The paint-damage controller and its behaviour join here, before the configuration behaviour.
+        componentHolder.Add(dataCarDamage);
+        componentHolder.Add(ComponentsTool.GetInstanceFromPool<DamageCarPaintBehaviour>());
         componentHolder.Add(ComponentsTool.GetInstanceFromPool<ConfigBehaviour>());
         componentHolder.Add(ComponentsTool.GetInstanceFromPool<CarStatsBehaviour>());
         componentHolder.Add(ComponentsTool.GetInstanceFromPool<CarStatsUpgradeBehaviour>());
     }
 
-    // A model built without an authored body renderer uses the renderer of its part named "body".
+    // A model built without authored references uses the renderer of its part named "body" and its own paint controller.
     protected override void WhenCreated()
     {
         base.WhenCreated();
         dataRenderer.Value ??= FindDescendant(Transform, BodyName)?.SceneObject.GetComponent<MeshRenderer>();
+        dataCarDamage.PaintDamageController ??= GetComponent<PaintDamageController>();
     }
 
-    protected override void WhenDestroyed() => dataRenderer.Value = null;
+    protected override void WhenDestroyed()
+    {
+        dataRenderer.Value = null;
+        dataCarDamage.PaintDamageController = null;
+    }
 
     private static Transform? FindDescendant(Transform parent, string name)
     {

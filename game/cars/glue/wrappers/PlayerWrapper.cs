@@ -1,3 +1,4 @@
+using DamageSystem;
 using Orvane;
 using Platform;
 using Velmora.Game;
@@ -21,7 +22,7 @@ public sealed class PlayerWrapper : CarWrapper
         componentHolder.Add<DataIsPlayer>();
         componentHolder.Add(ComponentsTool.GetInstanceFromPool<VehicleControlBehaviour>());
         componentHolder.Add(ComponentsTool.GetInstanceFromPool<InitCarStatsBehaviour>());
-        // The collision-damage behaviour joins here, before the audio volume behaviour.
+        componentHolder.Add(ComponentsTool.GetInstanceFromPool<DamageCarVehicleBehaviour>());
         componentHolder.Add(ComponentsTool.GetInstanceFromPool<VehicleAudioVolumeBehaviour>());
     }
 
