@@ -8,6 +8,7 @@ using Velmora.Scenes;
 using Velmora.Scenes.Game;
 using Velmora.Tests.CarModels;
 using Velmora.Tests.UI;
+using Velmora.Tests.Kit;
 
 namespace Velmora.Tests.GameScreens;
 
@@ -53,6 +54,7 @@ public sealed class HudPictureTests(GlThread gl)
     private static (Rect Minimap, Rect FullMap, List<string> Overflows) Photograph(SystemLanguage language, string tag)
     {
         using var host = WindowHost.Open("Driving screens", 1280, 720, hidden: true);
+        AdsQuestion.Answered();
         try
         {
             Localizator.SetLanguage(language);

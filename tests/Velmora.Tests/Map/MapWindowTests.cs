@@ -10,6 +10,7 @@ using Velmora.Scenes.Game;
 using Velmora.Scenes.Game.Map;
 using Velmora.Tests.CarModels;
 using Xunit.Abstractions;
+using Velmora.Tests.Kit;
 
 namespace Velmora.Tests.Map;
 
@@ -38,6 +39,7 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
             try
             {
                 using var host = WindowHost.Open("Map", Width, Height, hidden: true);
+                AdsQuestion.Answered();
                 QualitySettings.Level = 4;
                 var scene = OpenDrivingScene(host);
                 var core = scene.Starter!.Core!;
@@ -86,6 +88,7 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
             try
             {
                 using var host = WindowHost.Open("Map cost", Width, Height, hidden: true);
+                AdsQuestion.Answered();
                 QualitySettings.Level = 4;
                 var scene = OpenDrivingScene(host);
                 var camera = scene.Starter!.Core!.Get<DataMap>()!.Camera!;

@@ -8,6 +8,7 @@ using Velmora.Missions.UI;
 using Velmora.Scenes;
 using Velmora.Scenes.Game;
 using Velmora.Tests.City;
+using Velmora.Tests.Kit;
 
 namespace Velmora.Tests.MissionScreens;
 
@@ -37,6 +38,7 @@ public sealed class MissionScreensWindowTests(WindowThread gl)
             try
             {
                 using var host = WindowHost.Open("Mission screens", 1280, 720, hidden: true);
+                AdsQuestion.Answered();
                 var scene = new DrivingScene();
                 SceneManager.Register(SceneCatalog.Game, scene);
                 SceneManager.LoadScene(SceneCatalog.Game);
