@@ -21,6 +21,7 @@ public sealed class WindowHost : GameHost
     public static WindowHost Open(string title, int width = 1280, int height = 720, bool hidden = false)
     {
         EnsureDisplay();
+        DriverLibraries.KeepLoaded();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
         if (hidden) flags |= ConfigFlags.HiddenWindow;
         Rl.SetConfigFlags(flags);

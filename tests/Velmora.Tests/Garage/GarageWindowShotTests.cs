@@ -49,15 +49,16 @@ public sealed class GarageWindowShotTests(GlThread gl, ITestOutputHelper output)
             Core.Instance!.SendGlobalEvent(new CarPreviewEvent(CarsExtensions.GetCarWithThisId(id)));
             host.Run(90, path);
             var camera = Camera.Main!;
-            // Low on the body, below where the rating offer may lie.
-            var centre = Core.Instance!.Get<DataCarPreview>()!.SpawnPoint!.Position + Scenes.Showroom.Showroom.CarCentre * 0.6f;
-            return (camera.WorldToScreenPoint(centre), new Vector3(200, 500, 0));
+            // Up the body's middle, below where the rating offer may lie: a tall car's underside is as dark as the room.
+            var spot = Core.Instance!.Get<DataCarPreview>()!.SpawnPoint!.Position;
+            var centre = Scenes.Showroom.Showroom.CarCentre;
+            return (new[] { 0.5f, 0.75f, 1f }.Select(f => camera.WorldToScreenPoint(spot + centre * f)).ToArray(), new Vector3(200, 500, 0));
         }));
 
         var shot = Texture2D.Load(path);
-        Assert.InRange(car.X, 560f, 1100f);
-        var body = At(shot, car);
+        Assert.All(car, point => Assert.InRange(point.X, 560f, 1100f));
         var background = Color32.From(Color.FromBytes(0x0C, 0x0F, 0x16));
+        var body = car.Select(point => At(shot, point)).MaxBy(pixel => Distance(pixel, background));
         Assert.True(Distance(body, background) > 40, $"the car is drawn at the middle of the turntable, was {body}");
         var panel = At(shot, card);
         Assert.True(panel.R < 70 && panel.G < 70 && panel.B < 80, $"the card is the dark house panel, was {panel}");
