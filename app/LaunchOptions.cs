@@ -14,8 +14,12 @@ public sealed class LaunchOptions
           --scene N          start in scene N instead of 0
           --fps N            target frame rate (default 60; 0 = uncapped)
           --size WxH         window size in pixels (default 1280x720)
+          --bot              a bot drives the player's car from place to place in the city (scene 2, the
+                             default with --bot), for an unattended demo or frame-rate measurements
           --help             show this help
         """;
+
+    private const int CityScene = 2;
 
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
@@ -24,6 +28,7 @@ public sealed class LaunchOptions
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     public bool Help { get; private set; }
+    public bool Bot { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what is wrong.</summary>
     public static LaunchOptions? Parse(string[] args, out string error)
@@ -34,6 +39,7 @@ public sealed class LaunchOptions
         {
             var flag = args[i];
             if (flag is "--help" or "-h") { options.Help = true; continue; }
+            if (flag is "--bot") { options.Bot = true; continue; }
             if (flag is not ("--frames" or "--screenshot" or "--scene" or "--fps" or "--size"))
             {
                 error = $"Unknown option '{flag}'.";
@@ -51,12 +57,23 @@ public sealed class LaunchOptions
                 return null;
             }
         }
+        if (options.Bot && !options.TryDriveWithBot(args, out error)) return null;
         if (options.Screenshot != null && options.Frames == null)
         {
             error = "--screenshot saves the last frame of a run with --frames N; add --frames.";
             return null;
         }
         return options;
+    }
+
+    /// <summary>The bot drives only in the city, which --bot opens unless another scene was asked for.</summary>
+    private bool TryDriveWithBot(string[] args, out string error)
+    {
+        error = "";
+        if (Array.IndexOf(args, "--scene") < 0) Scene = CityScene;
+        if (Scene == CityScene) return true;
+        error = $"--bot drives in the city, scene {CityScene}; it cannot run in scene {Scene}.";
+        return false;
     }
 
     private bool TryApply(string flag, string value)

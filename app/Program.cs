@@ -1,6 +1,8 @@
 using System.Globalization;
 using Platform;
 using Velmora.Scenes;
+using Velmora.Scenes.Game;
+using Velmora.Scenes.Game.Bot;
 
 namespace Velmora.Desktop;
 
@@ -36,6 +38,7 @@ public static class Program
         using (host)
         {
             SceneCatalog.RegisterAll();
+            if (options.Bot) StartBotTour();
             Time.TargetFrameRate = options.FramesPerSecond;
             SceneManager.LoadScene(options.Scene);
             host.Run(options.Frames, options.Screenshot);
@@ -45,6 +48,13 @@ public static class Program
         if (options.Screenshot != null && !(File.Exists(options.Screenshot) && File.GetLastWriteTimeUtc(options.Screenshot) >= startedAt.AddSeconds(-1)))
             return Fail($"The screenshot could not be written to {options.Screenshot}.");
         return 0;
+    }
+
+    private static void StartBotTour()
+    {
+        var city = new DrivingScene();
+        SceneManager.Register(SceneCatalog.Game, city);
+        BotTour.Start(city);
     }
 
     private static string Report(FrameTimes times) => string.Create(CultureInfo.InvariantCulture,
