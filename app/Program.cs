@@ -26,7 +26,7 @@ public static class Program
         WindowHost host;
         try
         {
-            host = WindowHost.Open("Velmora", options.Width, options.Height);
+            host = WindowHost.Open("Velmora", options.Width, options.Height, antiAliasing: SavedGraphicsLevel.WantsAntiAliasing());
         }
         catch (NoDisplayException e)
         {

@@ -59,6 +59,6 @@ public static class GameSceneBench
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)MeasuredFrames;
         var drawn = Graphics.Stats;
         return string.Create(CultureInfo.InvariantCulture,
-            $"  level {level}: median {times.Median:F2} ms, 99th percentile {times.Percentile(99):F2} ms, {perFrame:F0} B allocated per frame; last frame: {drawn.RenderersVisible} renderers visible, {drawn.RenderersCulled} culled, {drawn.SingleDraws} single and {drawn.InstancedDraws} instanced draws, {drawn.ShadowCasters} shadow casters");
+            $"  level {level}: median {times.Median:F2} ms, 99th percentile {times.Percentile(99):F2} ms, {perFrame:F0} B allocated per frame; last frame: {drawn.Cameras} cameras, {drawn.RenderersVisible} renderers visible, {drawn.RenderersCulled} culled, {drawn.SingleDraws} single and {drawn.InstancedDraws} instanced draws, {drawn.ShadowCasters} shadow casters");
     }
 }
