@@ -39,7 +39,9 @@ public static class Program
         {
             SceneCatalog.RegisterAll();
             if (options.Bot) StartBotTour();
-            Time.TargetFrameRate = options.FramesPerSecond;
+            Time.TargetFrameRate = options.FramesPerSecond ?? LaunchOptions.DefaultFramesPerSecond;
+            // The city sets its own rate from the graphics level; a rate asked for on the command line wins.
+            if (options.FramesPerSecond is { } held) host.AddHook(FrameStage.EndOfFrame, () => Time.TargetFrameRate = held);
             SceneManager.LoadScene(options.Scene);
             host.Run(options.Frames, options.Screenshot);
             if (options.Frames != null) Console.WriteLine(Report(host.FrameTimes));

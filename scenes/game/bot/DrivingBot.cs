@@ -77,11 +77,14 @@ public sealed class DrivingBot : Component
         _route = null;
         _destination = null;
         if (_car == null) return;
+        Apply(_car, DriverInput.None);
         _car.UseExternalInput = false;
-        _car.Handbrake = false;
     }
 
     protected override void WhenCreated() => _car = GetComponent<VehicleController>();
+
+    // A bot switched off mid-drive must not leave its pedals pressed.
+    protected override void WhenDisabled() => Release();
 
     protected override void WhenPhysicsStep()
     {

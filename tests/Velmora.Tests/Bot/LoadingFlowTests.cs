@@ -1,5 +1,6 @@
 using Platform;
 using Vehicles;
+using Velmora.Cars;
 using Velmora.Loading;
 using Velmora.Scenes;
 using Velmora.Scenes.Game;
@@ -12,6 +13,7 @@ public sealed class LoadingFlowTests
 {
     private const int LoadFrames = 40 * 20;
     private bool _loadEnded;
+    private bool _screenShown;
 
     [Fact]
     public void Menu_city_menu_city_builds_each_scene_afresh_and_leaves_nothing_behind()
@@ -34,7 +36,12 @@ public sealed class LoadingFlowTests
             for (var visit = 0; visit < 2; visit++)
             {
                 var menu = MenuStarter()!;
+                var chosen = visit == 0 ? CarId.Skyline : CarId.Uaz;
+                LocalStorage.GameData!.LastChoosedCar = (ushort)chosen;
                 Load(world, SceneCatalog.Game, () => city.PlayerCar != null);
+                Assert.True(_screenShown, "the loading screen never covered the switch");
+                Assert.Equal(chosen.ToString(), city.PlayerCar!.SceneObject.Name);
+                Assert.NotNull(city.PlayerCar.SceneObject.GetComponent<VehicleEnterExit>()!.Driver);
                 Assert.True(menu.IsDestroyed, "the menu's starter outlived the menu");
                 Assert.Null(MenuStarter());
                 Assert.True(LoadingScreen().IsShowing == false || world.Host.RunUntil(() => !LoadingScreen().IsShowing, 200), "the loading screen stayed up");
@@ -71,8 +78,13 @@ public sealed class LoadingFlowTests
     private void Load(GameWorld world, int scene, Func<bool> ready)
     {
         _loadEnded = false;
+        _screenShown = false;
         LoadingController.Load((ushort)scene, LoadSceneMode.Single, 0.5f, null, 0f);
-        Assert.True(world.Host.RunUntil(() => _loadEnded && ready(), LoadFrames), $"scene {scene} never finished loading");
+        Assert.True(world.Host.RunUntil(() =>
+        {
+            _screenShown |= LoadingScreen().IsShowing;
+            return _loadEnded && ready();
+        }, LoadFrames), $"scene {scene} never finished loading");
         world.Host.RunSeconds(1f);
     }
 
