@@ -9,7 +9,8 @@ namespace Velmora.Scenes.Game.Bot;
 /// <summary>
 /// Takes the wheel of the car it sits on and drives it along the lanes into a delivery place, stopping inside
 /// the place's trigger. It works only the controller's pedals and steering, as a player would: it steers for a
-/// point ahead on its route, keeps to the speed planned for each bend and the stop, and backs out when stuck.
+/// point ahead on its route, keeps to the speed planned for each bend and the stop, waits behind traffic cars in
+/// its way, and backs out when stuck.
 /// </summary>
 public sealed class DrivingBot : Component
 {
@@ -36,6 +37,12 @@ public sealed class DrivingBot : Component
     private const float WrongWayCosine = 0.5f;
     private const float WrongWaySpeed = 4f;
 
+    /// <summary>Room kept to a car ahead when stopped behind it, metres, the braking planned for it, and how far ahead is looked.</summary>
+    private const float KeptDistance = 3.5f;
+    private const float FollowingBraking = 2f;
+    private const float MinLookOut = 8f;
+    private const float LookOutPerSpeed = 2.5f;
+
     private readonly StuckRecovery _recovery = new();
     private VehicleController? _car;
     private CityLayout? _city;
@@ -45,6 +52,7 @@ public sealed class DrivingBot : Component
     private int _segment;
     private float _bestAlong;
     private float _sinceProgress;
+    private float _bumper;
 
     public BotState State { get; private set; }
     public PlaceLayout? Destination => _destination;
@@ -81,7 +89,12 @@ public sealed class DrivingBot : Component
         _car.UseExternalInput = false;
     }
 
-    protected override void WhenCreated() => _car = GetComponent<VehicleController>();
+    protected override void WhenCreated()
+    {
+        _car = GetComponent<VehicleController>();
+        var body = GetComponent<BoxCollider>();
+        _bumper = body == null ? 2f : body.Center.Z + body.Size.Z * 0.5f;
+    }
 
     // A bot switched off mid-drive must not leave its pedals pressed.
     protected override void WhenDisabled() => Release();
@@ -144,6 +157,9 @@ public sealed class DrivingBot : Component
         if (ahead < 0f) steer = side >= 0f ? 1f : -1f;
 
         var wanted = route.SpeedBetween(along, along + MathF.Max(2f, speed * SpeedPreview), _segment);
+        var lookOut = MinLookOut + LookOutPerSpeed * speed;
+        var gap = CarAhead.Gap(Transform, _bumper, PointAhead(route, along + lookOut * 0.5f), lookOut);
+        if (gap < float.PositiveInfinity) wanted = MathF.Min(wanted, MathF.Sqrt(2f * FollowingBraking * MathF.Max(0f, gap - KeptDistance)));
         if (ahead < distance * WrongWayCosine) wanted = MathF.Min(wanted, WrongWaySpeed);
         return Pedals(wanted, forwardSpeed, steer);
     }

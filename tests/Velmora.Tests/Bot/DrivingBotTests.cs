@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Vehicles;
+using Velmora;
 using Velmora.Location;
 using Velmora.Scenes.City;
 using Velmora.Scenes.Game.Bot;
@@ -90,6 +91,39 @@ public sealed class DrivingBotTests
             world.Host.RunSeconds(0.5f);
             Assert.NotEmpty(reached.Seen);
             Assert.All(reached.Seen, e => Assert.Equal(PlaceId.Place34, e.Id));
+        }
+        finally
+        {
+            InputSettings.Reset();
+        }
+    }
+
+    [Fact]
+    public void The_bot_waits_behind_a_traffic_car_in_its_lane_and_drives_on_when_it_has_gone()
+    {
+        using var world = new GameWorld();
+        world.Host.FrameStep = FrameStep;
+        try
+        {
+            var (scene, bot) = BotScene.Open(world);
+            var car = scene.PlayerCar!;
+            Assert.True(bot.DriveTo(scene.City!.Layout, PlaceId.Place34));
+            var blocker = new SceneObject("Traffic car") { Layer = GameLayers.Traffic };
+            var at = bot.Route!.PointAt(45f, 0);
+            var ahead = bot.Route.PointAt(47f, 0) - at;
+            blocker.Transform.SetPositionAndRotation(at.At(0.8f), Ground.Facing(ahead));
+            blocker.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.5f, 4.2f);
+
+            world.Host.RunSeconds(30f);
+            Assert.Equal(BotState.Driving, bot.State);
+            Assert.True(car.SpeedKmh < 1f, "the car did not stop behind the traffic car");
+            var gap = Vector3.Distance(car.Transform.Position, blocker.Transform.Position) - 2.1f - 2f;
+            Assert.InRange(gap, 1.5f, 6f);
+            Assert.Equal(0, bot.Recoveries);
+
+            SceneObject.Destroy(blocker);
+            Assert.True(world.Host.RunUntil(() => bot.State != BotState.Driving, 4000));
+            Assert.Equal(BotState.Arrived, bot.State);
         }
         finally
         {
