@@ -7,6 +7,9 @@ public static class EulerAngles
 {
     private const float Rad = MathF.PI / 180f;
 
+    // Within about 0.1° of straight up or down.
+    private const float GimbalLock = 0.999999f;
+
     public static Quaternion ToQuaternion(Vector3 degrees) =>
         Quaternion.CreateFromYawPitchRoll(degrees.Y * Rad, degrees.X * Rad, degrees.Z * Rad);
 
@@ -15,7 +18,15 @@ public static class EulerAngles
         q = Quaternion.Normalize(q);
         // Inverse of CreateFromYawPitchRoll (rotation order Z, X, Y).
         var sinPitch = 2f * (q.W * q.X - q.Y * q.Z);
-        float pitch = MathF.Abs(sinPitch) >= 1f ? MathF.CopySign(MathF.PI / 2f, sinPitch) : MathF.Asin(sinPitch);
+        if (MathF.Abs(sinPitch) >= GimbalLock)
+        {
+            // Looking straight up or down, yaw and roll turn about the same axis and the general formulas
+            // divide rounding noise by rounding noise; the whole turn goes into yaw, as the right vector shows.
+            var right = Vector3.Transform(Vector3.UnitX, q);
+            var turn = MathF.Atan2(-right.Z, right.X);
+            return new Vector3(Wrap(MathF.CopySign(90f, sinPitch)), Wrap(turn / Rad), 0f);
+        }
+        var pitch = MathF.Asin(sinPitch);
         var yaw = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
         var roll = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
         return new Vector3(Wrap(pitch / Rad), Wrap(yaw / Rad), Wrap(roll / Rad));

@@ -20,6 +20,11 @@ internal sealed unsafe class GpuShader
 
     private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _units = new(StringComparer.Ordinal);
+
+    // A uniform keeps its value between draws, so the values one material set are cleared before a material
+    // that does not set them is drawn: each material then looks the same whatever was drawn before it.
+    private readonly List<SetUniform> _setUniforms = new();
+    private int _bindStamp;
     private readonly int _sunDirection, _sunColor, _ambient, _fogColor, _fogRange, _cameraPosition;
     private readonly int _lightViewProj, _shadowStrength, _shadowTexel, _shadowUnit;
     private NativeMaterial _material;
@@ -145,6 +150,7 @@ internal sealed unsafe class GpuShader
 
     private void SetValues(Platform.Material material)
     {
+        var stamp = ++_bindStamp;
         var properties = material.Properties;
         for (var i = 0; i < properties.Count; i++)
         {
@@ -152,10 +158,33 @@ internal sealed unsafe class GpuShader
             if (p.Kind == MaterialPropertyKind.Texture) continue;
             var location = Location(p.Name);
             if (location < 0) continue;
-            if (p.Kind == MaterialPropertyKind.Float) Rl.SetShaderValue(Native, location, p.Value.X, ShaderUniformDataType.Float);
+            var isFloat = p.Kind == MaterialPropertyKind.Float;
+            if (isFloat) Rl.SetShaderValue(Native, location, p.Value.X, ShaderUniformDataType.Float);
             else Rl.SetShaderValue(Native, location, p.Value, ShaderUniformDataType.Vec4);
+            MarkSet(location, isFloat, stamp);
+        }
+        for (var i = _setUniforms.Count - 1; i >= 0; i--)
+        {
+            var set = _setUniforms[i];
+            if (set.Stamp == stamp) continue;
+            if (set.IsFloat) Rl.SetShaderValue(Native, set.Location, 0f, ShaderUniformDataType.Float);
+            else Rl.SetShaderValue(Native, set.Location, Vector4.Zero, ShaderUniformDataType.Vec4);
+            _setUniforms.RemoveAt(i);
         }
     }
+
+    private void MarkSet(int location, bool isFloat, int stamp)
+    {
+        for (var i = 0; i < _setUniforms.Count; i++)
+        {
+            if (_setUniforms[i].Location != location) continue;
+            _setUniforms[i] = new SetUniform(location, isFloat, stamp);
+            return;
+        }
+        _setUniforms.Add(new SetUniform(location, isFloat, stamp));
+    }
+
+    private readonly record struct SetUniform(int Location, bool IsFloat, int Stamp);
 
     private int UnitFor(string name)
     {

@@ -164,7 +164,12 @@ internal sealed class FrameCollector
             var scale = s.Transform.LossyScale;
             var size = new Vector3(s.Size.X * scale.X, s.Size.Y * scale.Y, 1f);
             if (!cull.IsVisible(s.SceneObject.Layer, new BoundingSphere(position, MathF.Max(size.X, size.Y) * 0.71f))) continue;
-            var rotation = s.Facing == SpriteFacing.Billboard ? facing : FlatOnGround * s.Transform.Rotation;
+            var rotation = s.Facing switch
+            {
+                SpriteFacing.Billboard => facing,
+                SpriteFacing.Flat => FlatOnGround * s.Transform.Rotation,
+                _ => s.Transform.Rotation,
+            };
             var material = s.Material ?? SpriteMaterial(s.Texture ?? _white);
             if (!_spriteBatches.TryGetValue(material, out var batch))
             {

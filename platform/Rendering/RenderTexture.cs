@@ -2,9 +2,10 @@ namespace Platform;
 
 /// <summary>
 /// A texture cameras and copies draw into (the minimap, the paint mask). It exists only on the GPU:
-/// headless it has a size and a format, and copies into it do nothing.
+/// headless it has a size and a format, and copies into it do nothing. A <see cref="RawImage"/> can show it
+/// once a camera or a copy has drawn into it.
 /// </summary>
-public sealed class RenderTexture : Texture
+public sealed class RenderTexture : Texture, ITextureSource
 {
     private static readonly List<RenderTexture> Pool = new();
 
@@ -17,6 +18,12 @@ public sealed class RenderTexture : Texture
 
     public RenderTextureFormat Format { get; }
     public bool HasDepth { get; }
+
+    /// <summary>The OpenGL name of its colour texture; 0 until something has drawn into it in a window.</summary>
+    public uint TextureId => GpuData is GpuTexture gpu ? gpu.Native.Id : 0;
+
+    /// <summary>GPU rows run bottom-up.</summary>
+    public bool FlipY => true;
 
     internal bool IsPooled { get; private set; }
 

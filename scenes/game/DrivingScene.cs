@@ -7,6 +7,8 @@ using Velmora.Cars;
 using Velmora.Location;
 using Velmora.Missions;
 using Velmora.Scenes.City;
+using Velmora.Scenes.Game.Map;
+using Velmora.UI;
 using Velmora.Vehicle.Wrappers;
 
 namespace Velmora.Scenes.Game;
@@ -39,18 +41,19 @@ public sealed class DrivingScene : SceneDefinition
 
         var places = PlaceEntities(City);
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().FarClip = 1200f;
+        var mainCamera = camera.AddComponent<Camera>();
+        mainCamera.FarClip = 1200f;
         var chase = camera.AddComponent<VehicleCamera>();
         var player = OnFootPlayer(City.StartPoint.Transform, chase);
         chase.Target = player.Transform;
         chase.Snap();
-        var speedometer = new SceneObject("Speedometer").AddComponent<SpeedReadout>();
         yield return 0.9f;
 
         // The starter begins its work as soon as it exists, so it is configured on an inactive object.
         var starterObject = new SceneObject(StarterName);
         starterObject.SetActive(false);
         starterObject.AddComponent<DataAudioTracksWrapper>().trackList = GeneratedMusic.TrackList();
+        starterObject.AddComponent<DataUISetupWrapper>().data.Value = GameScreens.Setup();
         starterObject.AddComponent<DataCarsWrapper>().Use(CarCatalogue.Load());
         starterObject.AddComponent<DataMissionsWrapper>().all = StoryMissionsContent.Load();
         starterObject.AddComponent<DataQuestGiversWrapper>().Values = QuestGiversContent.Load();
@@ -63,8 +66,9 @@ public sealed class DrivingScene : SceneDefinition
         sceneManager.data.Player = new VehiclePlayerAdapter(player);
         sceneManager.data.InputMode = new VehicleInputModeAdapter();
         Starter = starterObject.AddComponent<GameStarter>();
-        Starter.Modules = [PlayerCars()];
-        player.Entered += door => speedometer.Car = door.Vehicle;
+        var factory = PlayerCars();
+        GameScreens.AddSpawns(factory);
+        Starter.Modules = [factory, MapCamera.Build(starterObject, mainCamera, factory)];
         starterObject.SetActive(true);
     }
 
@@ -74,6 +78,7 @@ public sealed class DrivingScene : SceneDefinition
         var factory = new FactorySpawn();
         foreach (var id in CarModels.All)
             factory.Nodes.Add(new ObjectsSpawnNode((ushort)id, DrivableCar.PlayerTemplate(id), 0));
+        factory.Nodes.AddRange(AdsScreens.SpawnNodes());
         return factory;
     }
 

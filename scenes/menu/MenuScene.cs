@@ -1,11 +1,12 @@
 using System.Collections;
 using Orvane.UI;
 using Platform;
+using Velmora.Economic;
 using Velmora.UI;
 
 namespace Velmora.Scenes;
 
-/// <summary>Scene 1: the menu. Its starter carries the scene's screens; for now they are the demo set.</summary>
+/// <summary>Scene 1: the menu. Its starter carries the scene's screens and what the journal describes.</summary>
 public sealed class MenuScene : SceneDefinition
 {
     public const string StarterName = "Menu Starter";
@@ -27,7 +28,9 @@ public sealed class MenuScene : SceneDefinition
         var starter = new SceneObject(StarterName);
         starter.AddComponent<DataAudioTracksWrapper>().trackList = GeneratedMusic.TrackList();
         starter.AddComponent<DataUISetupWrapper>().data.Value = Screens();
-        starter.AddComponent<MenuStarter>();
+        MenuJournalContent.AddTo(starter);
+        starter.AddComponent<DataShopWrapper>().products = ShopContent.Load();
+        starter.AddComponent<MenuStarter>().Modules = [MenuSpawns.Factory()];
     }
 
     private static UISetup Screens() => new()
@@ -35,11 +38,14 @@ public sealed class MenuScene : SceneDefinition
         uiManagerTemplate = UIManagerTemplate.Create(),
         screens =
         [
-            DemoScreens.MenuWindow(),
-            DemoScreens.Popup(),
+            MenuWindowTemplate.Create(),
+            SettingsWindowTemplate.Create(),
             ConfirmPopupTemplate.Create(),
-            DemoScreens.Panel(),
+            TopBarPanelTemplate.Create(),
             InfoPanelTemplate.Create(),
+            JournalWindowTemplate.Create(),
+            ShopScreens.Window(),
+            .. AdsScreens.Templates(),
         ],
     };
 }

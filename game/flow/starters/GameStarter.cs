@@ -3,10 +3,13 @@ using Velmora.Ads;
 using Velmora.Cars;
 using Velmora.Economic;
 using Velmora.Game;
+using Velmora.Game.UI;
 using Velmora.GameTime;
 using Velmora.Loading;
 using Velmora.Location;
+using Velmora.Map;
 using Velmora.Missions;
+using Velmora.Missions.UI;
 using Velmora.Reputation;
 using Velmora.UI;
 using Velmora.Vehicle;
@@ -23,16 +26,18 @@ public sealed class GameStarter : SceneStarter
             () => new SaveLoadSystem(), () => new QualityFPSManagingSystem(), () => new QualityManagingSystem(), () => new AdsAvailabilitySystem(),
             () => new AdsNetworkSystem(), () => new AdsSaveLoadSystem(), () => new AdsMissionsSystem()],
         [() => new EconomicMoneyManagingSystem(), () => new EconomicMoneySaveLoadSystem(), () => new ReputationManagingSystem(),
-            () => new ReputationSaveLoadSystem(), () => new VehicleAutoEnterSystem(), () => new VehicleAutoSetupControlls(),
-            () => new CarInitPlayerOnStartSystem()],
+            () => new ReputationSaveLoadSystem(), () => new VehicleAutoEnterSystem(), () => new MapManagingSystem(), () => new MapZoomManagingSystem(),
+            () => new MapAutoZoomSystem(), () => new MapMarkersSystem(), () => new VehicleAutoSetupControlls(),
+            () => new CarInitPlayerOnStartSystem(), () => new UIMissionBriefingSystem()],
         [() => new MissionsManagingSystem(), () => new MissionsDeliveryManagingSystem(), () => new MissionsMultiDeliveryManagingSystem(),
             () => new MissionsSaveLoadSystem(), () => new MissionsGenerationSystem(), () => new MissionRewardSystem(),
             () => new MissionsStateManagingSystem()],
         [() => new MissionRestartSystem(), () => new MissionsTimeManagingSystem()],
         [() => new TimeScaleSystem(), () => new GameTimeScaleSystem()],
         [() => new GameStateMissionsSystem(), () => new GameStateSystem(), () => new LocationPlacesMissionsSystem()],
-        [() => new UIControllerSystem()],
-        [() => new UIInfoPanelSystem(), () => new AdsInvokationUISystem()],
+        [() => new UIControllerSystem(), () => new UIGameControllerSystem(), () => new UIGameJournalSystem(), () => new UICheckListPanelSystem(),
+            () => new UITimerPanelSystem(), () => new UIMissionFailedSystem()],
+        [() => new UIInfoPanelSystem(), () => new UIMissionInfoSystem(), () => new AdsInvokationUISystem()],
     ];
 
     protected override Func<object>[][] SystemBatches => Batches;

@@ -2,8 +2,10 @@ using System.Collections;
 using Velmora.Ads;
 using Velmora.Cars;
 using Velmora.Economic;
+using Velmora.Economic.UI;
 using Velmora.Menu;
 using Velmora.Missions;
+using Velmora.Missions.UI;
 using Velmora.Rate;
 using Velmora.Reputation;
 using Velmora.UI;
@@ -27,7 +29,7 @@ public sealed class MenuStarter : SceneStarter
         [() => new MissionsDeliveryManagingSystem(), () => new MissionsManagingSystem(), () => new MissionsSaveLoadSystem(),
             () => new MissionsGenerationSystem()],
         // The info line serves the menu too, after the systems that put the menu's windows up.
-        [() => new UIControllerSystem(), () => new MenuUIControllerSystem(), () => new AdsInvokationUISystem(), () => new UIInfoPanelSystem()],
+        [() => new UIControllerSystem(), () => new MenuUIControllerSystem(), () => new UIMenuJournalSystem(), () => new UIShopSystem(), () => new AdsInvokationUISystem(), () => new UIInfoPanelSystem()],
     ];
 
     protected override Func<object>[][] SystemBatches => Batches;

@@ -1,9 +1,10 @@
+using Orvane;
 using Platform;
 
 namespace Velmora.UI;
 
-/// <summary>A marker drawn in the world for the minimap camera.</summary>
-public sealed class MinimapMarkerWidget : Component
+/// <summary>A pooled marker drawn in the world for the minimap camera.</summary>
+public sealed class MinimapMarkerWidget : PoolableComponent
 {
     private SpriteRenderer? _renderer;
 

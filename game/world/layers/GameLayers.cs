@@ -15,6 +15,7 @@ public static class GameLayers
     public const int Traffic = 24;
     public const int Debris = 25;
     public const int RespawnZones = 26;
+    public const int MapMarkers = 27;
 
     public static int Mask(int layer) => 1 << layer;
 }

@@ -27,6 +27,8 @@ internal sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         Array.Fill(_boldAdvances, -1f);
     }
 
+    private const int NoBreakSpace = 0xA0;
+
     public float Ascent => DejaVuAscent;
 
     // A little air between lines: the line box alone makes lines touch.
@@ -36,6 +38,8 @@ internal sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 
     public float Advance(int codepoint, bool bold)
     {
+        // Raylib gives the no-break space no advance, which would glue French text to its colons.
+        if (codepoint == NoBreakSpace) codepoint = ' ';
         var cache = bold ? _boldAdvances : _regularAdvances;
         if ((uint)codepoint < CachedCodepoints)
         {

@@ -81,6 +81,47 @@ public sealed class WindowSceneTests(GlThreadFixture gl)
     }
 
     [WindowFact]
+    public void A_material_that_leaves_a_property_unset_is_not_coloured_by_the_one_drawn_before_it()
+    {
+        const string glowFragment = """
+            #version 330
+            uniform vec4 _Color;
+            uniform float _Glow;
+            out vec4 finalColor;
+            void main() { finalColor = vec4(_Color.rgb + vec3(_Glow, 0.0, 0.0), 1.0); }
+            """;
+        var (glowing, plain) = gl.Invoke(() =>
+        {
+            using var host = WindowHost.Open("Material test", 320, 160, hidden: true);
+            var shader = new Shader("Glow", ShaderSources.UnlitVertex, glowFragment);
+            var lit = new Material(shader, "Glowing") { Color = Color.Black };
+            lit.SetFloat("_Glow", 1f);
+            var unlit = new Material(shader, "Plain") { Color = Color.Black };
+            var target = new RenderTexture(64, 32, name: "Material target");
+            var camera = new SceneObject("Camera").AddComponent<Camera>();
+            camera.Projection = CameraProjection.Orthographic;
+            camera.OrthographicSize = 1f;
+            camera.TargetTexture = target;
+            camera.BackgroundColor = Color.White;
+            camera.Transform.Position = new Vector3(0f, 10f, 0f);
+            camera.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(90f, 0f, 0f));
+            foreach (var (material, x) in new[] { (lit, -1f), (unlit, 1f) })
+            {
+                var quad = new SceneObject(material.Name).AddComponent<MeshRenderer>();
+                quad.Mesh = MeshBuilder.Box(new Vector3(1.8f, 0.1f, 1.8f), Color.White, material.Name);
+                quad.Material = material;
+                quad.Transform.Position = new Vector3(x, 0f, 0f);
+            }
+            host.Run(maxFrames: 3);
+            var pixels = Graphics.ReadPixels(target);
+            return (pixels.GetPixel(16, 16), pixels.GetPixel(48, 16));
+        });
+
+        Assert.True(glowing.R > 240 && glowing.G < 15, $"the material that sets the glow is red, was {glowing}");
+        Assert.True(plain.R < 15 && plain.G < 15, $"the one that does not stays black, was {plain}");
+    }
+
+    [WindowFact]
     public void Gpu_work_from_another_thread_is_refused_instead_of_failing_silently()
     {
         var error = gl.Invoke(() =>

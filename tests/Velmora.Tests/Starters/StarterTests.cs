@@ -37,14 +37,16 @@ public sealed class StarterTests
     [
         [typeof(AudioMuteSystem), typeof(MusicSystem), typeof(GameMusicSystem), typeof(SaveLoadSystem), typeof(QualityFPSManagingSystem), typeof(QualityManagingSystem),
             typeof(AdsAvailabilitySystem), typeof(AdsNetworkSystem), typeof(AdsSaveLoadSystem), typeof(AdsMissionsSystem)],
-        [typeof(EconomicMoneyManagingSystem), typeof(EconomicMoneySaveLoadSystem), typeof(ReputationManagingSystem), typeof(ReputationSaveLoadSystem)],
+        [typeof(EconomicMoneyManagingSystem), typeof(EconomicMoneySaveLoadSystem), typeof(ReputationManagingSystem), typeof(ReputationSaveLoadSystem),
+            typeof(Velmora.Map.MapManagingSystem), typeof(Velmora.Map.MapZoomManagingSystem), typeof(Velmora.Map.MapAutoZoomSystem), typeof(Velmora.Map.MapMarkersSystem),
+            typeof(Velmora.Missions.UI.UIMissionBriefingSystem)],
         [typeof(MissionsManagingSystem), typeof(MissionsDeliveryManagingSystem), typeof(MissionsMultiDeliveryManagingSystem), typeof(MissionsSaveLoadSystem),
             typeof(MissionsGenerationSystem), typeof(MissionRewardSystem), typeof(MissionsStateManagingSystem)],
         [typeof(MissionRestartSystem), typeof(MissionsTimeManagingSystem)],
         [typeof(TimeScaleSystem), typeof(GameTimeScaleSystem)],
         [typeof(GameStateMissionsSystem), typeof(GameStateSystem), typeof(Velmora.Location.LocationPlacesMissionsSystem)],
-        [],
-        [typeof(AdsInvokationUISystem)],
+        [typeof(Velmora.Game.UI.UIGameControllerSystem), typeof(Velmora.Missions.UI.UIGameJournalSystem), typeof(Velmora.Missions.UI.UICheckListPanelSystem), typeof(UITimerPanelSystem), typeof(Velmora.Missions.UI.UIMissionFailedSystem)],
+        [typeof(Velmora.Missions.UI.UIMissionInfoSystem), typeof(AdsInvokationUISystem)],
     ];
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Velmora.Tests.UI;
 
 public sealed class MenuFrameAllocationTests
 {
-    private const string Buttons = "UI Manager/Safe Area/Windows/Demo Menu Window/Card/Buttons";
+    private const string Buttons = "UI Manager/Safe Area/Windows/Menu Window/Card/Buttons";
 
     [Fact]
     public void A_steady_menu_frame_with_the_pointer_moving_over_the_buttons_allocates_nothing()
@@ -14,7 +14,7 @@ public sealed class MenuFrameAllocationTests
         using var world = new GameWorld();
         MenuSceneTests.OpenMenu(world);
         var canvas = UiDriver.Find("UI Manager").GetComponent<Canvas>()!;
-        string[] names = ["Popup Button", "Confirm Button", "Panel Button", "Tip Button"];
+        string[] names = ["Start Button", "Garage Button", "Journal Button"];
         var points = names.Select(n => Screen.ToWindow(UiDriver.Find(Buttons + "/" + n).GetComponent<RectTransform>()!.GetScreenRect().Center)).ToArray();
 
         void Frame(int f)

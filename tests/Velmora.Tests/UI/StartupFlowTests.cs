@@ -8,7 +8,7 @@ namespace Velmora.Tests.UI;
 public sealed class StartupFlowTests
 {
     private const string Screen = "Loading/Loading Screen";
-    private const string MenuWindow = "UI Manager/Safe Area/Windows/Demo Menu Window";
+    private const string MenuWindow = "UI Manager/Safe Area/Windows/Menu Window";
 
     [Fact]
     public void The_game_starts_on_the_title_shows_the_loading_screen_with_a_tip_and_arrives_in_the_menu()

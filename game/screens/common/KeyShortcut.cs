@@ -1,0 +1,21 @@
+using Platform;
+
+namespace Velmora.UI.Widgets;
+
+/// <summary>
+/// Presses a button when its key goes down (Esc for the way back), but only while a click could reach
+/// the button: a popup lying over it keeps the key for itself.
+/// </summary>
+public sealed class KeyShortcut : Component
+{
+    public Key key = Key.Escape;
+    public Button? button;
+
+    protected override void WhenUpdate()
+    {
+        if (button == null || !Input.WasPressed(key) || !button.IsInteractable()) return;
+        var hit = EventSystem.Raycast(button.RectTransform.GetScreenRect().Center);
+        if (hit == null || !hit.Transform.IsChildOf(button.Transform)) return;
+        button.OnClick.Invoke();
+    }
+}

@@ -1,0 +1,216 @@
+using Orvane;
+using Orvane.UI;
+using Platform;
+using UI;
+using UI.Extensions;
+using UI.Panels;
+using Velmora.Loading;
+using Velmora.Map;
+using Velmora.UI;
+using Velmora.UI.Widgets;
+
+namespace Velmora.Game.UI;
+
+/// <summary>
+/// The pause window, with three tabs: the settings (graphics, volumes, web pages, the way back to the
+/// menu), the full map, and the journal. While it is open the map is shown whole. Escape runs its back
+/// button; M and J turn to the map and the journal.
+/// </summary>
+public sealed class PauseWindow : Window<PauseWindowSettings>
+{
+    private const float OpenMapZoom = 4.2f;
+    private const ushort MenuScene = 1;
+    private const float LoadStartDelay = 0.5f;
+
+    public ButtonContentSwitcherWidget? settingsSwitcher;
+    public ButtonContentSwitcherWidget? mapSwitcher;
+    public ButtonContentSwitcherWidget? journalSwitcher;
+    public ButtonContentSwitcherWidget? mainScreenSwitcher;
+    public ButtonContentSwitcherWidget? policySwitcher;
+    public ButtonSwitcherWidget? minGraphicSwitcher;
+    public ButtonSwitcherWidget? midGraphicSwitcher;
+    public ButtonSwitcherWidget? maxGraphicSwitcher;
+    public SliderWidget? musicWidget;
+    public SliderWidget? soundWidget;
+    public Button? backButton;
+    public Button? musicAuthorButton;
+
+    /// <summary>Shows the map camera's picture on the map tab.</summary>
+    public RawImage? mapImage;
+
+    /// <summary>The journal of the journal tab; this window drives it, the UI manager never sees it.</summary>
+    public JournalWindow? journalWindow;
+
+    private readonly PauseJournal _journal = new();
+
+    private readonly List<IDisposable> _disposable = new();
+    private readonly Action<float> _showMusicVolume;
+    private readonly Action<float> _showSoundVolume;
+    private readonly Action<float> _storeMusicVolume;
+    private readonly Action<float> _storeSoundVolume;
+    private float _previousMapZoom = 1f;
+    private bool _isShown;
+    private long _shownFrame;
+
+    public PauseWindow()
+    {
+        _showMusicVolume = value => ShowVolume(musicWidget, value);
+        _showSoundVolume = value => ShowVolume(soundWidget, value);
+        _storeMusicVolume = value => GameSettings.MusicVolume.Value = value;
+        _storeSoundVolume = value => GameSettings.SoundVolume.Value = value;
+    }
+
+    public override ushort Id => (ushort)UIIDs.PauseWindow;
+
+    public PauseWindowState State { get; private set; }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        journalWindow?.Initialize();
+        journalWindow?.Hide(false);
+        OnClick(settingsSwitcher, () => SetState(PauseWindowState.Settings));
+        OnClick(mapSwitcher, () => SetState(PauseWindowState.Map));
+        OnClick(journalSwitcher, () => SetState(PauseWindowState.Journal));
+        OnClick(mainScreenSwitcher, AskReturnToMenu);
+        OnClick(policySwitcher, () => WebPages.OpenPrivacyPolicy());
+        musicAuthorButton.SetOnClick(() => WebPages.OpenMusicAuthor());
+        OnClick(minGraphicSwitcher, () => ChooseQuality(minGraphicSwitcher, 0));
+        OnClick(midGraphicSwitcher, () => ChooseQuality(midGraphicSwitcher, 2));
+        OnClick(maxGraphicSwitcher, () => ChooseQuality(maxGraphicSwitcher, 4));
+    }
+
+    public override void Setup(PauseWindowSettings settings)
+    {
+        base.Setup(settings);
+        DisposeSubscriptions();
+        BindVolume(musicWidget, GameSettings.MusicVolume, _showMusicVolume, _storeMusicVolume);
+        BindVolume(soundWidget, GameSettings.SoundVolume, _showSoundVolume, _storeSoundVolume);
+        SetState(settings.State);
+        backButton.SetOnClick(settings.BackAction);
+    }
+
+    public override void Show(PauseWindowSettings? settings, bool animate)
+    {
+        base.Show(settings, animate);
+        _isShown = true;
+        _shownFrame = Time.FrameCount;
+        var map = Core.Instance?.Get<DataMap>();
+        MapPicture.Show(mapImage, map);
+        _previousMapZoom = map?.Zoom ?? 1f;
+        if (map != null) map.IsFullScreen = true;
+        this.SendGlobalEvent(new MapZoomSetEvent(OpenMapZoom, false));
+    }
+
+    public override void Hide(bool animate)
+    {
+        base.Hide(animate);
+        _isShown = false;
+        DisposeSubscriptions();
+        // The journal stops following the preview too, or it would keep showing itself behind a closed window.
+        _journal.Stop();
+        var map = Core.Instance?.Get<DataMap>();
+        if (map != null) map.IsFullScreen = false;
+        this.SendGlobalEvent(new MapZoomSetEvent(_previousMapZoom, false));
+    }
+
+    /// <summary>Turns to one tab: its button lights and its content shows, the others go dark.</summary>
+    public void SetState(PauseWindowState state)
+    {
+        State = state;
+        settingsSwitcher?.SetOn(state == PauseWindowState.Settings);
+        mapSwitcher?.SetOn(state == PauseWindowState.Map);
+        journalSwitcher?.SetOn(state == PauseWindowState.Journal);
+        mainScreenSwitcher?.Off();
+        policySwitcher?.Off();
+        if (state == PauseWindowState.Journal)
+        {
+            _journal.Open(this, journalWindow);
+            return;
+        }
+        _journal.Close(journalWindow);
+        MarkQuality(QualitySettings.Level switch
+        {
+            > 2 => maxGraphicSwitcher,
+            2 => midGraphicSwitcher,
+            _ => minGraphicSwitcher,
+        });
+    }
+
+    protected override void WhenUpdate()
+    {
+        // The key that brought this window up must not act on it again in the same frame.
+        if (!_isShown || Time.FrameCount == _shownFrame) return;
+        if (Input.WasPressed(Key.Escape)) Back();
+        else if (Input.WasPressed(Key.M)) SetState(PauseWindowState.Map);
+        else if (Input.WasPressed(Key.J)) SetState(PauseWindowState.Journal);
+    }
+
+    protected override void WhenDestroyed()
+    {
+        DisposeSubscriptions();
+        _journal.Dispose();
+        base.WhenDestroyed();
+    }
+
+    // With the question to leave on screen, Escape answers it with "cancel"; otherwise it is the back button.
+    private void Back()
+    {
+        var popups = Core.Instance?.Get<DataUIManager>()?.PopupsLayer;
+        if (popups != null && AnyPopupShown(popups)) this.HideScreen(UIIDs.ConfirmPanel, false);
+        else Settings?.BackAction?.Invoke();
+    }
+
+    private static bool AnyPopupShown(PopupsLayer popups)
+    {
+        foreach (var popup in popups.containedScreens)
+            if (SceneObject.IsAlive(popup) && popup.ActiveSelf) return true;
+        return false;
+    }
+
+    private void AskReturnToMenu() => this.ShowScreen(UIIDs.ConfirmPanel, new ConfirmPopupSettings
+    {
+        Title = "return_main_menu".Localize(),
+        Description = "are_you_sure".Localize(),
+        FirstButtonText = "cancel".Localize(),
+        SecondButtonText = "exit".Localize(),
+        FirstButtonAction = () => this.HideScreen(UIIDs.ConfirmPanel, false),
+        SeconButtonAction = () => LoadingController.Load(MenuScene, LoadSceneMode.Single, LoadStartDelay, null, 0f),
+    });
+
+    private void ChooseQuality(ButtonSwitcherWidget? chosen, ushort level)
+    {
+        MarkQuality(chosen);
+        this.SendGlobalEvent(new QualitySetEvent(level));
+    }
+
+    private void MarkQuality(ButtonSwitcherWidget? chosen)
+    {
+        minGraphicSwitcher?.SetOn(minGraphicSwitcher == chosen);
+        midGraphicSwitcher?.SetOn(midGraphicSwitcher == chosen);
+        maxGraphicSwitcher?.SetOn(maxGraphicSwitcher == chosen);
+    }
+
+    private void BindVolume(SliderWidget? widget, ObservableValue<float> volume, Action<float> show, Action<float> store)
+    {
+        _disposable.Add(volume.Subscribe(show));
+        var slider = widget?.Slider;
+        if (slider == null) return;
+        slider.OnValueChanged.RemoveAllListeners();
+        slider.OnValueChanged.AddListener(store);
+    }
+
+    private static void ShowVolume(SliderWidget? widget, float value)
+    {
+        var slider = widget?.Slider;
+        if (slider != null && slider.Value != value) slider.Value = value;
+    }
+
+    private void DisposeSubscriptions()
+    {
+        foreach (var subscription in _disposable) subscription.Dispose();
+        _disposable.Clear();
+    }
+
+    private static void OnClick(ButtonSwitcherWidget? switcher, Action action) => switcher?.Button.SetOnClick(action);
+}

@@ -1,0 +1,41 @@
+using Orvane;
+using Platform;
+using Velmora.Location;
+using Velmora.UI;
+
+namespace Velmora.Missions.UI;
+
+/// <summary>Names the next stop on the info line while there is exactly one, and clears the line when the mission ends.</summary>
+public sealed class UIMissionInfoSystem : SystemBase, IListen<MissionPlacesUpdatedEvent>, IListen<MissionCompletedEvent>, IListen<MissionStopEvent>
+{
+    private DataMissions? _dataMissions;
+
+    public override void Activate()
+    {
+        _dataMissions = Core.Instance?.Get<DataMissions>();
+        this.ListenGlobalEvent<MissionPlacesUpdatedEvent>();
+        this.ListenGlobalEvent<MissionCompletedEvent>();
+        this.ListenGlobalEvent<MissionStopEvent>();
+    }
+
+    public override void Deactivate()
+    {
+        this.UnlistenGlobalEvent<MissionPlacesUpdatedEvent>();
+        this.UnlistenGlobalEvent<MissionCompletedEvent>();
+        this.UnlistenGlobalEvent<MissionStopEvent>();
+    }
+
+    public void handleCallback(MissionPlacesUpdatedEvent arguments)
+    {
+        if (_dataMissions is not { CurrentPlaces.Count: 1 }) return;
+        var place = _dataMissions.CurrentPlaces[0].GetPlaceWithThisId();
+        this.SendGlobalEvent(new ShowInfoEvent(string.Concat("next_place".Localize(), Separator(), place?.Name.Localize())));
+    }
+
+    // French sets a no-break space before a colon.
+    private static string Separator() => Localizator.Language == SystemLanguage.French ? "\u00A0: " : ": ";
+
+    public void handleCallback(MissionCompletedEvent arguments) => this.SendGlobalEvent(new HideInfoEvent());
+
+    public void handleCallback(MissionStopEvent arguments) => this.SendGlobalEvent(new HideInfoEvent());
+}

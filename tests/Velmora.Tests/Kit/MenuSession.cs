@@ -1,0 +1,84 @@
+using System.Numerics;
+using Ads;
+using Orvane;
+using Platform;
+using Velmora.Scenes;
+using Velmora.Tests.UI;
+
+namespace Velmora.Tests.Kit;
+
+/// <summary>
+/// The real menu scene in the headless host, played with the mouse, over a private data directory
+/// that outlives a restart of the host (as the game's files outlive a quit), deleted at the end.
+/// </summary>
+public sealed class MenuSession : IDisposable
+{
+    public const string Windows = "UI Manager/Safe Area/Windows";
+    public const string Popups = "UI Manager/Safe Area/Popups";
+    public const string Advertising = "UI Manager/Advertising";
+
+    public MenuSession()
+    {
+        DataDirectory = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
+        Application.DataPathOverride = DataDirectory;
+    }
+
+    public string DataDirectory { get; }
+    public HeadlessHost Host { get; private set; } = null!;
+    public Core Core => Core.Instance!;
+
+    /// <summary>A player who already answered the advertising question, so nothing is asked at start.</summary>
+    public MenuSession AnswerConsent(UserConsent consent)
+    {
+        Preferences.SetInt(ConsentInfo.PreferenceKey, (int)consent);
+        return this;
+    }
+
+    /// <summary>Starts the game's loop, loads the menu scene and waits until its starter has added every system.</summary>
+    public MenuSession Open()
+    {
+        LocalStorage.GameData = null;
+        Host = new HeadlessHost(seed: 7);
+        SceneCatalog.RegisterAll();
+        SceneManager.LoadScene(SceneCatalog.Menu);
+        Assert.True(Host.RunUntil(() => Core.Instance?.Get<Velmora.Ads.AdsInvokationUISystem>() != null, 600), "the menu never started");
+        Host.RunSeconds(1f);
+        return this;
+    }
+
+    /// <summary>Leaves the menu (its save is written on the way out) and quits the loop, then starts it again.</summary>
+    public MenuSession Restart()
+    {
+        SceneManager.LoadScene(SceneCatalog.Transit);
+        Host.RunFrames(2);
+        Host.Dispose();
+        return Open();
+    }
+
+    public T Get<T>() where T : class => Core.Get<T>()!;
+
+    public void Send<T>(T arguments) => Core.SendGlobalEvent(arguments);
+
+    public void Click(string path) => Click(UiDriver.Find(path));
+
+    /// <summary>Moves the mouse over the object's middle, presses and lets go, a frame each.</summary>
+    public void Click(SceneObject target)
+    {
+        var rect = target.GetComponent<RectTransform>()!;
+        Host.ScriptedInput.MovePointer(Screen.ToWindow(rect.GetScreenRect().Center));
+        Host.RunFrames(1);
+        Host.ScriptedInput.Hold(MouseButton.Left);
+        Host.RunFrames(1);
+        Host.ScriptedInput.Release(MouseButton.Left);
+        Host.RunFrames(1);
+        Host.ScriptedInput.MovePointer(Vector2.Zero);
+    }
+
+    public void Dispose()
+    {
+        Host?.Dispose();
+        LocalStorage.GameData = null;
+        Application.DataPathOverride = null;
+        try { Directory.Delete(DataDirectory, recursive: true); } catch (IOException) { }
+    }
+}
