@@ -12,18 +12,29 @@ public sealed class LaunchOptions
           --frames N         quit after N frames and print the median and 99th-percentile frame time (ms)
           --screenshot FILE  save the last frame as a PNG file (needs --frames)
           --scene N          start in scene N instead of 0
-          --fps N            target frame rate (default 60; 0 = uncapped)
+          --fps N            hold the frame rate at N (0 = uncapped), whatever the graphics level asks for;
+                             by default the game decides (60, and 30 or 60 in the city by graphics level)
           --size WxH         window size in pixels (default 1280x720)
+          --bot              a bot drives the player's car from place to place in the city (scene 2, the
+                             default with --bot), for an unattended demo or frame-rate measurements
           --help             show this help
         """;
+
+    public const int DefaultFramesPerSecond = 60;
+    private const int CityScene = 2;
+
+    private bool _sceneGiven;
 
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public int Scene { get; private set; }
-    public int FramesPerSecond { get; private set; } = 60;
+
+    /// <summary>The frame rate to hold whatever the game sets; null lets the game decide.</summary>
+    public int? FramesPerSecond { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     public bool Help { get; private set; }
+    public bool Bot { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what is wrong.</summary>
     public static LaunchOptions? Parse(string[] args, out string error)
@@ -34,6 +45,7 @@ public sealed class LaunchOptions
         {
             var flag = args[i];
             if (flag is "--help" or "-h") { options.Help = true; continue; }
+            if (flag is "--bot") { options.Bot = true; continue; }
             if (flag is not ("--frames" or "--screenshot" or "--scene" or "--fps" or "--size"))
             {
                 error = $"Unknown option '{flag}'.";
@@ -51,12 +63,23 @@ public sealed class LaunchOptions
                 return null;
             }
         }
+        if (options.Bot && !options.TryDriveWithBot(out error)) return null;
         if (options.Screenshot != null && options.Frames == null)
         {
             error = "--screenshot saves the last frame of a run with --frames N; add --frames.";
             return null;
         }
         return options;
+    }
+
+    /// <summary>The bot drives only in the city, which --bot opens unless another scene was asked for.</summary>
+    private bool TryDriveWithBot(out string error)
+    {
+        error = "";
+        if (!_sceneGiven) Scene = CityScene;
+        if (Scene == CityScene) return true;
+        error = $"--bot drives in the city, scene {CityScene}; it cannot run in scene {Scene}.";
+        return false;
     }
 
     private bool TryApply(string flag, string value)
@@ -68,6 +91,7 @@ public sealed class LaunchOptions
                 return true;
             case "--scene" when TryCount(value, 0, out var scene):
                 Scene = scene;
+                _sceneGiven = true;
                 return true;
             case "--fps" when TryCount(value, 0, out var fps):
                 FramesPerSecond = fps;

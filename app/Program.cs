@@ -1,6 +1,8 @@
 using System.Globalization;
 using Platform;
 using Velmora.Scenes;
+using Velmora.Scenes.Game;
+using Velmora.Scenes.Game.Bot;
 
 namespace Velmora.Desktop;
 
@@ -24,7 +26,7 @@ public static class Program
         WindowHost host;
         try
         {
-            host = WindowHost.Open("Velmora", options.Width, options.Height);
+            host = WindowHost.Open("Velmora", options.Width, options.Height, antiAliasing: SavedGraphicsLevel.WantsAntiAliasing());
         }
         catch (NoDisplayException e)
         {
@@ -36,7 +38,10 @@ public static class Program
         using (host)
         {
             SceneCatalog.RegisterAll();
-            Time.TargetFrameRate = options.FramesPerSecond;
+            if (options.Bot) StartBotTour();
+            Time.TargetFrameRate = options.FramesPerSecond ?? LaunchOptions.DefaultFramesPerSecond;
+            // The city sets its own rate from the graphics level; a rate asked for on the command line wins.
+            if (options.FramesPerSecond is { } held) host.AddHook(FrameStage.EndOfFrame, () => Time.TargetFrameRate = held);
             SceneManager.LoadScene(options.Scene);
             host.Run(options.Frames, options.Screenshot);
             if (options.Frames != null) Console.WriteLine(Report(host.FrameTimes));
@@ -45,6 +50,13 @@ public static class Program
         if (options.Screenshot != null && !(File.Exists(options.Screenshot) && File.GetLastWriteTimeUtc(options.Screenshot) >= startedAt.AddSeconds(-1)))
             return Fail($"The screenshot could not be written to {options.Screenshot}.");
         return 0;
+    }
+
+    private static void StartBotTour()
+    {
+        var city = new DrivingScene();
+        SceneManager.Register(SceneCatalog.Game, city);
+        BotTour.Start(city);
     }
 
     private static string Report(FrameTimes times) => string.Create(CultureInfo.InvariantCulture,

@@ -17,12 +17,16 @@ public sealed class WindowHost : GameHost
 
     public FrameTimes FrameTimes { get; } = new();
 
-    /// <summary>Opens the window; throws <see cref="NoDisplayException"/> where there is no display to open it on.</summary>
-    public static WindowHost Open(string title, int width = 1280, int height = 720, bool hidden = false)
+    /// <summary>
+    /// Opens the window, with a multisampled framebuffer when <paramref name="antiAliasing"/> is set (it costs a lot
+    /// on software renderers); throws <see cref="NoDisplayException"/> where there is no display to open it on.
+    /// </summary>
+    public static WindowHost Open(string title, int width = 1280, int height = 720, bool hidden = false, bool antiAliasing = true)
     {
         EnsureDisplay();
         DriverLibraries.KeepLoaded();
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (antiAliasing) flags |= ConfigFlags.Msaa4xHint;
         if (hidden) flags |= ConfigFlags.HiddenWindow;
         Rl.SetConfigFlags(flags);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);

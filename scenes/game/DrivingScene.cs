@@ -52,6 +52,7 @@ public sealed class DrivingScene : SceneDefinition
         // The starter begins its work as soon as it exists, so it is configured on an inactive object.
         var starterObject = new SceneObject(StarterName);
         starterObject.SetActive(false);
+        starterObject.AddComponent<DataAudioTracksWrapper>().trackList = GeneratedMusic.TrackList();
         starterObject.AddComponent<DataUISetupWrapper>().data.Value = GameScreens.Setup();
         starterObject.AddComponent<DataCarsWrapper>().Use(CarCatalogue.Load());
         starterObject.AddComponent<DataMissionsWrapper>().all = StoryMissionsContent.Load();

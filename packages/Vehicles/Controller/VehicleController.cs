@@ -175,6 +175,12 @@ public sealed class VehicleController : Component
 
     public IReadOnlyList<VehicleWheel> Wheels => _wheels;
 
+    /// <summary>Distance between the axles, metres; 0 until the car is set up.</summary>
+    public float Wheelbase => _rig?.Wheelbase ?? 0f;
+
+    /// <summary>What full <see cref="Steer"/> turns the front wheels to at the current speed, degrees.</summary>
+    public float SteerLock => Steering.Lock(_settings, SpeedKmh, Wheelbase);
+
     public int GroundedWheelCount
     {
         get

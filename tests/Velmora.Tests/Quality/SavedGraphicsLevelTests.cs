@@ -1,0 +1,36 @@
+using Platform;
+
+namespace Velmora.Tests.Quality;
+
+public sealed class SavedGraphicsLevelTests
+{
+    [Theory]
+    [InlineData(null, 0, false)]
+    [InlineData("{\"GraphicLevel\": 4, \"Money\": 10}", 4, true)]
+    [InlineData("{\"GraphicLevel\": 1}", 1, true)]
+    [InlineData("{\"Money\": 10}", 0, false)]
+    [InlineData("{\"GraphicLevel\": -3}", 0, false)]
+    [InlineData("[4]", 0, false)]
+    [InlineData("{ not json", 0, false)]
+    public void The_window_reads_the_saved_level_and_leaves_the_save_as_it_was(string? save, int level, bool antiAliasing)
+    {
+        var directory = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(directory);
+        Application.DataPathOverride = directory;
+        try
+        {
+            var path = Path.Combine(directory, "data.gd");
+            if (save != null) File.WriteAllText(path, save);
+
+            Assert.Equal(level, SavedGraphicsLevel.Read());
+            Assert.Equal(antiAliasing, SavedGraphicsLevel.WantsAntiAliasing());
+            Assert.Equal(save == null ? [] : [path], Directory.GetFiles(directory));
+            if (save != null) Assert.Equal(save, File.ReadAllText(path));
+        }
+        finally
+        {
+            Application.DataPathOverride = null;
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+}
