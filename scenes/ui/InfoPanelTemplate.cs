@@ -16,8 +16,9 @@ internal static class InfoPanelTemplate
     {
         var group = ScreenKit.ScreenRoot(root);
         group.BlocksRaycasts = false;
-        // Narrow enough to pass between the driving screen's corner buttons and its speedometer.
-        var strip = ScreenKit.Place(UiControls.CreatePanel(root.Transform, Vector2.Zero, "Strip"), new Vector2(0.5f, 0f), new Vector2(0, 28), new Vector2(880, 92));
+        // Narrow enough to pass between the driving screen's corner buttons and its speedometer, and above
+        // the advertising banner at the foot of the screen.
+        var strip = ScreenKit.Place(UiControls.CreatePanel(root.Transform, Vector2.Zero, "Strip"), new Vector2(0.5f, 0f), new Vector2(0, 164), new Vector2(880, 92));
         var accent = ScreenKit.Place(UiControls.CreateRect("Accent", strip.Transform, Vector2.Zero).AddComponent<Image>(),
             new Vector2(0f, 0.5f), new Vector2(22, 0), new Vector2(8, 44));
         accent.Color = UiPalette.Accent;

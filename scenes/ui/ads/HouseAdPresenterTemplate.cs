@@ -23,7 +23,7 @@ internal static class HouseAdPresenterTemplate
 
     private static AdBannerView Banner(Transform parent)
     {
-        var strip = ScreenKit.Place(UiControls.CreatePanel(parent, Vector2.Zero, "Banner"), new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(960, 132));
+        var strip = ScreenKit.Place(UiControls.CreatePanel(parent, Vector2.Zero, "Banner"), new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(880, 132));
         strip.RaycastTarget = false;
         strip.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var picture = ScreenKit.Place(UiControls.CreateRect("Illustration", strip.Transform, Vector2.Zero).AddComponent<Image>(),
@@ -33,9 +33,9 @@ internal static class HouseAdPresenterTemplate
         ScreenKit.Place(tag, Vector2.One, new Vector2(-18, -8), new Vector2(240, 28)).Fit(14f);
         var title = ScreenKit.Label(strip.Transform, "", 32f, UiPalette.TextPrimary, HorizontalAlignment.Left, "Title");
         title.Bold = true;
-        ScreenKit.Place(title, new Vector2(0f, 1f), new Vector2(144, -14), new Vector2(560, 46)).Fit(22f);
+        ScreenKit.Place(title, new Vector2(0f, 1f), new Vector2(144, -14), new Vector2(470, 46)).Fit(22f);
         var text = ScreenKit.Label(strip.Transform, "", 24f, UiPalette.TextSecondary, HorizontalAlignment.Left, "Text");
-        ScreenKit.Place(text, new Vector2(0f, 0f), new Vector2(144, 10), new Vector2(790, 66)).Fit(16f);
+        ScreenKit.Place(text, new Vector2(0f, 0f), new Vector2(144, 10), new Vector2(710, 66)).Fit(16f);
 
         var view = strip.AddComponent<AdBannerView>();
         view.titleLabel = title;

@@ -35,6 +35,9 @@ internal static class GarageWindowTemplate
         window.previousCarButton = Arrow(root.Transform, "Previous Car Button", GarageIcons.Previous, new Vector2(0f, 0.5f), new Vector2(Margin + CardSize.X + 40, -100));
         window.nextCarButton = Arrow(root.Transform, "Next Car Button", GarageIcons.Next, new Vector2(1f, 0.5f), new Vector2(-Margin, -100));
         window.rewardedButton = RewardedButton(root.Transform);
+        MenuTemplateParts.Shortcut(window.backButton, Key.Escape);
+        MenuTemplateParts.Shortcut(window.previousCarButton, Key.Left);
+        MenuTemplateParts.Shortcut(window.nextCarButton, Key.Right);
         window.ratePopup = RatePopupTemplate.Build(root.Transform, Vector2.One, new Vector2(-Margin, -TopBarSpace - 104));
 
         var tip = ScreenKit.Place(ScreenKit.Label(root.Transform, "", 34f, UiPalette.TextPrimary, HorizontalAlignment.Right, "Tip"),

@@ -26,6 +26,7 @@ internal static class ShopWindowTemplate
 
         var back = ScreenKit.Place(FittingText.FittedButton(card.Transform, "Back Button", "back", accent: false, localized: true, width: 240),
             new Vector2(0f, 1f), new Vector2(40, -36), new Vector2(240, 80));
+        MenuTemplateParts.Shortcut(back, Key.Escape);
 
         var products = ScreenKit.Place(UiControls.CreateRect("Products", card.Transform, Vector2.Zero), new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(1480, 470));
         var row = products.AddComponent<HorizontalLayoutGroup>();

@@ -12,6 +12,9 @@ public sealed class HudAllocationTests
         try
         {
             var hud = DrivingHud.Open(world);
+            // The test drive may end against a lamp post; what a crash costs is the damage model's own affair.
+            var car = (Orvane.Entity)hud.Scene.PlayerCar!.GetComponent<Orvane.EntityMono>()!.LocalEntity!;
+            car.SendEvent(new DamageSystem.SetAllowDamageEvent { Value = false });
             void Drive()
             {
                 hud.Host.ScriptedInput.Hold(Key.W);
