@@ -44,21 +44,10 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
     private readonly PauseJournal _journal = new();
 
     private readonly List<IDisposable> _disposable = new();
-    private readonly Action<float> _showMusicVolume;
-    private readonly Action<float> _showSoundVolume;
-    private readonly Action<float> _storeMusicVolume;
-    private readonly Action<float> _storeSoundVolume;
+    private QualityButtons? _quality;
     private float _previousMapZoom = 1f;
     private bool _isShown;
     private long _shownFrame;
-
-    public PauseWindow()
-    {
-        _showMusicVolume = value => ShowVolume(musicWidget, value);
-        _showSoundVolume = value => ShowVolume(soundWidget, value);
-        _storeMusicVolume = value => GameSettings.MusicVolume.Value = value;
-        _storeSoundVolume = value => GameSettings.SoundVolume.Value = value;
-    }
 
     public override ushort Id => (ushort)UIIDs.PauseWindow;
 
@@ -75,17 +64,16 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
         OnClick(mainScreenSwitcher, AskReturnToMenu);
         OnClick(policySwitcher, () => WebPages.OpenPrivacyPolicy());
         musicAuthorButton.SetOnClick(() => WebPages.OpenMusicAuthor());
-        OnClick(minGraphicSwitcher, () => ChooseQuality(minGraphicSwitcher, 0));
-        OnClick(midGraphicSwitcher, () => ChooseQuality(midGraphicSwitcher, 2));
-        OnClick(maxGraphicSwitcher, () => ChooseQuality(maxGraphicSwitcher, 4));
+        _quality = new QualityButtons(minGraphicSwitcher, midGraphicSwitcher, maxGraphicSwitcher);
+        _quality.Wire(this);
     }
 
     public override void Setup(PauseWindowSettings settings)
     {
         base.Setup(settings);
         DisposeSubscriptions();
-        BindVolume(musicWidget, GameSettings.MusicVolume, _showMusicVolume, _storeMusicVolume);
-        BindVolume(soundWidget, GameSettings.SoundVolume, _showSoundVolume, _storeSoundVolume);
+        Keep(VolumeSlider.Bind(musicWidget, GameSettings.MusicVolume));
+        Keep(VolumeSlider.Bind(soundWidget, GameSettings.SoundVolume));
         SetState(settings.State);
         backButton.SetOnClick(settings.BackAction);
     }
@@ -105,6 +93,8 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
     public override void Hide(bool animate)
     {
         base.Hide(animate);
+        // Volumes are stored when the window goes, as the menu's settings do, not on every step of a drag.
+        if (_isShown) VolumePreferences.Save();
         _isShown = false;
         DisposeSubscriptions();
         // The journal stops following the preview too, or it would keep showing itself behind a closed window.
@@ -129,12 +119,7 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
             return;
         }
         _journal.Close(journalWindow);
-        MarkQuality(QualitySettings.Level switch
-        {
-            > 2 => maxGraphicSwitcher,
-            2 => midGraphicSwitcher,
-            _ => minGraphicSwitcher,
-        });
+        _quality?.MarkRunningLevel();
     }
 
     protected override void WhenUpdate()
@@ -178,32 +163,9 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
         SeconButtonAction = () => LoadingController.Load(MenuScene, LoadSceneMode.Single, LoadStartDelay, null, 0f),
     });
 
-    private void ChooseQuality(ButtonSwitcherWidget? chosen, ushort level)
+    private void Keep(IDisposable? subscription)
     {
-        MarkQuality(chosen);
-        this.SendGlobalEvent(new QualitySetEvent(level));
-    }
-
-    private void MarkQuality(ButtonSwitcherWidget? chosen)
-    {
-        minGraphicSwitcher?.SetOn(minGraphicSwitcher == chosen);
-        midGraphicSwitcher?.SetOn(midGraphicSwitcher == chosen);
-        maxGraphicSwitcher?.SetOn(maxGraphicSwitcher == chosen);
-    }
-
-    private void BindVolume(SliderWidget? widget, ObservableValue<float> volume, Action<float> show, Action<float> store)
-    {
-        _disposable.Add(volume.Subscribe(show));
-        var slider = widget?.Slider;
-        if (slider == null) return;
-        slider.OnValueChanged.RemoveAllListeners();
-        slider.OnValueChanged.AddListener(store);
-    }
-
-    private static void ShowVolume(SliderWidget? widget, float value)
-    {
-        var slider = widget?.Slider;
-        if (slider != null && slider.Value != value) slider.Value = value;
+        if (subscription != null) _disposable.Add(subscription);
     }
 
     private void DisposeSubscriptions()

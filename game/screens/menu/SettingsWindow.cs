@@ -10,10 +10,6 @@ namespace Velmora.Menu.UI;
 /// <summary>The settings popup: the graphics level, the music and sound volumes, and the privacy policy and music author pages.</summary>
 public sealed class SettingsWindow : Window<SettingsWindowSettings>
 {
-    public const ushort MinQuality = 0;
-    public const ushort MidQuality = 2;
-    public const ushort MaxQuality = 4;
-
     public ButtonSwitcherWidget? minGraphicSwitcher;
     public ButtonSwitcherWidget? midGraphicSwitcher;
     public ButtonSwitcherWidget? maxGraphicSwitcher;
@@ -24,6 +20,7 @@ public sealed class SettingsWindow : Window<SettingsWindowSettings>
     public Button? musicAuthorButton;
 
     private readonly List<IDisposable> _subscriptions = new();
+    private QualityButtons? _quality;
     private bool _isShown;
 
     public override ushort Id => (ushort)UIIDs.SettingsWindow;
@@ -34,9 +31,8 @@ public sealed class SettingsWindow : Window<SettingsWindowSettings>
     {
         base.Initialize();
         VolumePreferences.Restore();
-        ChooseQualityOnClick(minGraphicSwitcher, MinQuality);
-        ChooseQualityOnClick(midGraphicSwitcher, MidQuality);
-        ChooseQualityOnClick(maxGraphicSwitcher, MaxQuality);
+        _quality = new QualityButtons(minGraphicSwitcher, midGraphicSwitcher, maxGraphicSwitcher);
+        _quality.Wire(this);
         policyButton.SetOnClick(() => WebPages.OpenPrivacyPolicy());
         musicAuthorButton.SetOnClick(() => WebPages.OpenMusicAuthor());
     }
@@ -45,8 +41,8 @@ public sealed class SettingsWindow : Window<SettingsWindowSettings>
     {
         base.Setup(settings);
         DisposeSubscriptions();
-        Bind(musicWidget?.Slider, GameSettings.MusicVolume);
-        Bind(soundWidget?.Slider, GameSettings.SoundVolume);
+        Keep(VolumeSlider.Bind(musicWidget, GameSettings.MusicVolume));
+        Keep(VolumeSlider.Bind(soundWidget, GameSettings.SoundVolume));
         backButton.SetOnClick(() =>
         {
             Close();
@@ -58,8 +54,7 @@ public sealed class SettingsWindow : Window<SettingsWindowSettings>
     {
         base.Show(settings, animate);
         _isShown = true;
-        var level = QualitySettings.Level;
-        Mark(level > MidQuality ? maxGraphicSwitcher : level == MidQuality ? midGraphicSwitcher : minGraphicSwitcher);
+        _quality?.MarkRunningLevel();
     }
 
     public override void Hide(bool animate)
@@ -76,33 +71,9 @@ public sealed class SettingsWindow : Window<SettingsWindowSettings>
         base.WhenDestroyed();
     }
 
-    private void ChooseQualityOnClick(ButtonSwitcherWidget? switcher, ushort level)
+    private void Keep(IDisposable? subscription)
     {
-        switcher?.Button?.OnClick.AddListener(() =>
-        {
-            Mark(switcher);
-            this.SendGlobalEvent(new QualitySetEvent(level));
-        });
-    }
-
-    /// <summary>Switches the chosen quality button on and the other two off.</summary>
-    private void Mark(ButtonSwitcherWidget? chosen)
-    {
-        minGraphicSwitcher?.SetOn(chosen == minGraphicSwitcher);
-        midGraphicSwitcher?.SetOn(chosen == midGraphicSwitcher);
-        maxGraphicSwitcher?.SetOn(chosen == maxGraphicSwitcher);
-    }
-
-    /// <summary>The slider follows the setting, and moving the slider writes the setting.</summary>
-    private void Bind(Slider? slider, ObservableValue<float> volume)
-    {
-        if (slider == null) return;
-        _subscriptions.Add(volume.Subscribe(value =>
-        {
-            if (slider.Value != value) slider.SetValueWithoutNotify(value);
-        }));
-        slider.OnValueChanged.RemoveAllListeners();
-        slider.OnValueChanged.AddListener(value => volume.Value = value);
+        if (subscription != null) _subscriptions.Add(subscription);
     }
 
     // Volumes are stored when the popup goes, not on every step of a drag.

@@ -19,31 +19,20 @@ public sealed class TopBarPanel : Panel<TopBarPanelSettings>
     public Button? settingsButton;
     public Button? shopButton;
 
-    private readonly List<IDisposable> _subscriptions = new();
-    private readonly Action<int> _onMoney;
-    private readonly Action<int> _onReputation;
-    private CountingLabel? _money;
-    private CountingLabel? _reputation;
-
-    public TopBarPanel()
-    {
-        _onMoney = value => _money?.CountTo(value);
-        _onReputation = value => _reputation?.CountTo(value);
-    }
+    private BalanceCounters? _balances;
 
     public override ushort Id => (ushort)UIIDs.TopBar;
 
     /// <summary>Above the windows and the other panels from the moment it is registered.</summary>
     public override PanelPriority Priority => PanelPriority.Important;
 
-    public int PreviousMoneyValue => _money?.PreviousValue ?? 0;
-    public int PreviousReputationValue => _reputation?.PreviousValue ?? 0;
+    public int PreviousMoneyValue => _balances?.PreviousMoneyValue ?? 0;
+    public int PreviousReputationValue => _balances?.PreviousReputationValue ?? 0;
 
     public override void Initialize()
     {
         base.Initialize();
-        _money = new CountingLabel(moneyLabel, MoneyCountSeconds);
-        _reputation = new CountingLabel(reputationLabel, ReputationCountSeconds);
+        _balances = new BalanceCounters(new CountingLabel(moneyLabel, MoneyCountSeconds), new CountingLabel(reputationLabel, ReputationCountSeconds));
         settingsButton.SetOnClick(() => this.SendGlobalEvent(new MenuStateSetEvent(MenuStates.Settings)));
         shopButton.SetOnClick(() => this.SendGlobalEvent(new MenuStateSetEvent(MenuStates.Shop)));
     }
@@ -51,22 +40,12 @@ public sealed class TopBarPanel : Panel<TopBarPanelSettings>
     public override void Setup(TopBarPanelSettings settings)
     {
         base.Setup(settings);
-        DisposeSubscriptions();
-        if (settings.Money != null) _subscriptions.Add(settings.Money.Subscribe(_onMoney));
-        if (settings.Reputation != null) _subscriptions.Add(settings.Reputation.Subscribe(_onReputation));
+        _balances?.Follow(settings.Money, settings.Reputation);
     }
 
     protected override void WhenDestroyed()
     {
-        DisposeSubscriptions();
-        _money?.Stop();
-        _reputation?.Stop();
+        _balances?.Stop();
         base.WhenDestroyed();
-    }
-
-    private void DisposeSubscriptions()
-    {
-        foreach (var subscription in _subscriptions) subscription.Dispose();
-        _subscriptions.Clear();
     }
 }
