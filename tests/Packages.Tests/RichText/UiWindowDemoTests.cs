@@ -7,7 +7,8 @@ namespace Packages.Tests.RichText;
 
 /// <summary>The interface in a real window: drawn with raylib over the frame, saved as a screenshot to look at.</summary>
 [Trait("Category", "Window")]
-public class UiWindowDemoTests
+[Collection(WindowCollection.Name)]
+public class UiWindowDemoTests(GlThread gl)
 {
     public static string ScreenshotPath(int width, int height) =>
         Path.Combine(AppContext.BaseDirectory, "screenshots", $"ui-demo-{width}x{height}.png");
@@ -15,8 +16,11 @@ public class UiWindowDemoTests
     [WindowFact]
     public void The_demo_window_draws_panel_controls_and_rich_text_with_both_icons()
     {
-        Shoot(1280, 720);
-        Shoot(1920, 1080);
+        gl.Invoke(() =>
+        {
+            Shoot(1280, 720);
+            Shoot(1920, 1080);
+        });
     }
 
     private static void Shoot(int width, int height)

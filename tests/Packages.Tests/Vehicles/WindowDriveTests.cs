@@ -3,9 +3,9 @@ using Platform;
 
 namespace Packages.Tests.Vehicles;
 
-[Collection(VehicleWindowCollection.Name)]
+[Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
-public sealed class WindowDriveTests(WindowThread window)
+public sealed class WindowDriveTests(GlThread window)
 {
     [WindowFact]
     public void A_car_drives_down_the_street_under_the_chase_camera()

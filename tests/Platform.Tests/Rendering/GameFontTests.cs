@@ -2,7 +2,7 @@ namespace Platform.Tests.Rendering;
 
 [Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
-public sealed class GameFontTests(GlThreadFixture gl)
+public sealed class GameFontTests(GlThread gl)
 {
     [WindowFact]
     public void The_no_break_space_of_french_text_is_as_wide_as_a_space()

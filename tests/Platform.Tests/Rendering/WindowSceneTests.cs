@@ -4,7 +4,7 @@ namespace Platform.Tests.Rendering;
 
 [Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
-public sealed class WindowSceneTests(GlThreadFixture gl)
+public sealed class WindowSceneTests(GlThread gl)
 {
     [WindowFact]
     public void Scene_is_drawn_lit_and_shadowed_with_the_brush_mark_on_the_car_side()

@@ -5,9 +5,9 @@ using Velmora.Scenes.City;
 namespace Velmora.Tests.City;
 
 /// <summary>Photographs the city in a real window (kept in the temporary folder as velmora-city/*.png) and checks what the pictures show.</summary>
-[Collection(CityWindowCollection.Name)]
+[Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
-public sealed class CityWindowTests(WindowThread gl)
+public sealed class CityWindowTests(GlThread gl)
 {
     private static readonly string Folder = Path.Combine(Path.GetTempPath(), "velmora-city");
 

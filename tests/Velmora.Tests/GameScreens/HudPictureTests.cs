@@ -6,7 +6,6 @@ using Velmora.Game;
 using Velmora.Game.UI;
 using Velmora.Scenes;
 using Velmora.Scenes.Game;
-using Velmora.Tests.CarModels;
 using Velmora.Tests.UI;
 using Velmora.Tests.Kit;
 

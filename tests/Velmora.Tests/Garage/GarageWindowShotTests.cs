@@ -7,7 +7,6 @@ using Velmora.Menu;
 using Velmora.Menu.UI;
 using Velmora.Reputation;
 using Velmora.Scenes;
-using Velmora.Tests.CarModels;
 using Xunit.Abstractions;
 
 using Velmora.Tests.Kit;

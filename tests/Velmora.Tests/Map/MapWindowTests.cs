@@ -8,7 +8,6 @@ using Velmora.Missions;
 using Velmora.Scenes;
 using Velmora.Scenes.Game;
 using Velmora.Scenes.Game.Map;
-using Velmora.Tests.CarModels;
 using Xunit.Abstractions;
 using Velmora.Tests.Kit;
 

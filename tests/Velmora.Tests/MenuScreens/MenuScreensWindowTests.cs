@@ -4,7 +4,6 @@ using Velmora.Menu;
 using Velmora.Missions;
 using Velmora.Missions.UI;
 using Velmora.Scenes;
-using Velmora.Tests.CarModels;
 
 using Velmora.Tests.Kit;
 

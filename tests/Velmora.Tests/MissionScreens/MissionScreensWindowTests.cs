@@ -7,7 +7,6 @@ using Velmora.Missions;
 using Velmora.Missions.UI;
 using Velmora.Scenes;
 using Velmora.Scenes.Game;
-using Velmora.Tests.City;
 using Velmora.Tests.Kit;
 
 namespace Velmora.Tests.MissionScreens;
@@ -17,9 +16,9 @@ namespace Velmora.Tests.MissionScreens;
 /// (to VELMORA_SHOTS, else the temporary folder's velmora-mission-screens) and checks that every text of
 /// them fits its box in all four languages with the real font.
 /// </summary>
-[Collection(MissionScreensWindowCollection.Name)]
+[Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
-public sealed class MissionScreensWindowTests(WindowThread gl)
+public sealed class MissionScreensWindowTests(GlThread gl)
 {
     private static readonly string Folder =
         Environment.GetEnvironmentVariable("VELMORA_SHOTS") ?? Path.Combine(Path.GetTempPath(), "velmora-mission-screens");

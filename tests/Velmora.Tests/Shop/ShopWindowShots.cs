@@ -6,7 +6,6 @@ using Velmora.Ads;
 using Velmora.Economic;
 using Velmora.Menu;
 using Velmora.Scenes;
-using Velmora.Tests.CarModels;
 using Velmora.Tests.UI;
 using Velmora.UI;
 

@@ -9,7 +9,7 @@ namespace Velmora.Tests.Damage.Window;
 /// Photographs the player's car after it was driven into a wall again and again, beside the same car untouched, and
 /// saves both (to VELMORA_SHOTS, else a temporary folder) for a look.
 /// </summary>
-[Collection(DamageWindowCollection.Name)]
+[Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
 public sealed class DamagedCarWindowTests(GlThread gl)
 {

@@ -2,7 +2,7 @@ using Platform;
 
 namespace Velmora.Tests.Damage.Window;
 
-[Collection(DamageWindowCollection.Name)]
+[Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
 public sealed class PaintMaskWindowTests(GlThread gl)
 {

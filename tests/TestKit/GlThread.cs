@@ -1,17 +1,18 @@
 using System.Collections.Concurrent;
 
-namespace Velmora.Tests.City;
+namespace TestKit;
 
 /// <summary>
-/// One thread for the window tests: OpenGL belongs to the thread that opened the window, while xunit
-/// moves tests between threads. Tests hand their work to this thread with <see cref="Invoke{T}"/>.
+/// The one thread every window test of an assembly runs on: OpenGL belongs to the thread that opened the window,
+/// raylib keeps one window per process, and xunit moves tests between threads. Tests hand their work to this thread
+/// with <see cref="Invoke{T}"/>; the assembly's single window collection keeps two tests from holding windows at once.
 /// </summary>
-public sealed class WindowThread : IDisposable
+public sealed class GlThread : IDisposable
 {
     private readonly BlockingCollection<Action> _work = new();
     private readonly Thread _thread;
 
-    public WindowThread()
+    public GlThread()
     {
         _thread = new Thread(() =>
         {
@@ -30,6 +31,8 @@ public sealed class WindowThread : IDisposable
         });
         return done.Task.GetAwaiter().GetResult();
     }
+
+    public void Invoke(Action work) => Invoke(() => { work(); return 0; });
 
     public void Dispose()
     {

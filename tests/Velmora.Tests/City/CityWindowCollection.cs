@@ -1,7 +1,0 @@
-namespace Velmora.Tests.City;
-
-[CollectionDefinition(Name)]
-public sealed class CityWindowCollection : ICollectionFixture<WindowThread>
-{
-    public const string Name = "City window";
-}
