@@ -30,8 +30,7 @@ public sealed class WindowHost : GameHost
         if (hidden) flags |= ConfigFlags.HiddenWindow;
         Rl.SetConfigFlags(flags);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.InitWindow(width, height, title);
-        if (!Rl.IsWindowReady()) throw new NoDisplayException("The window could not be opened (no usable OpenGL 3.3 display).");
+        InitWindowRetrying(width, height, title);
         Rl.SetWindowMinSize(640, 360);
         Rl.SetExitKey(KeyboardKey.Null);
         Application.IsHeadless = false;
@@ -91,6 +90,23 @@ public sealed class WindowHost : GameHost
         if (Time.TargetFrameRate == _appliedFrameRate) return;
         _appliedFrameRate = Time.TargetFrameRate;
         Rl.SetTargetFPS(Math.Max(0, _appliedFrameRate));
+    }
+
+    /// <summary>
+    /// Opening the display now and then fails for a moment even though the server answers (seen under Xvfb when a
+    /// process opens one window after another); a failed attempt leaves raylib ready for the next, so a few tries
+    /// with a growing pause tell a passing refusal from a display that cannot be used.
+    /// </summary>
+    private static void InitWindowRetrying(int width, int height, string title)
+    {
+        const int attempts = 5;
+        for (var attempt = 1; ; attempt++)
+        {
+            Rl.InitWindow(width, height, title);
+            if (Rl.IsWindowReady()) return;
+            if (attempt == attempts) throw new NoDisplayException("The window could not be opened (no usable OpenGL 3.3 display).");
+            Thread.Sleep(50 << attempt);
+        }
     }
 
     private static void EnsureDisplay()
