@@ -15,13 +15,27 @@ internal static class UiDriver
         return root.Transform.Find(parts[1])?.SceneObject ?? throw new Xunit.Sdk.XunitException($"no object at '{path}'");
     }
 
-    /// <summary>Whether the object at the path is there and active in the hierarchy.</summary>
+    /// <summary>Whether the object at the path is there, active in the hierarchy and not faded out by a canvas group.</summary>
     public static bool IsShown(string path)
     {
         var parts = path.Split('/', 2);
         var root = SceneObject.Find(parts[0]);
         var obj = parts.Length == 1 ? root : root?.Transform.Find(parts[1])?.SceneObject;
-        return obj is { ActiveInHierarchy: true };
+        return obj is { ActiveInHierarchy: true } && Opacity(obj) > 0.5f;
+    }
+
+    /// <summary>The alpha the canvas groups from <paramref name="obj"/> upwards leave it, as the painter multiplies them.</summary>
+    public static float Opacity(SceneObject obj)
+    {
+        var alpha = 1f;
+        for (var t = obj.Transform; t != null; t = t.Parent)
+        {
+            var group = t.SceneObject.GetComponent<CanvasGroup>();
+            if (group is not { IsActiveAndEnabled: true }) continue;
+            alpha *= group.Alpha;
+            if (group.IgnoreParentGroups) break;
+        }
+        return alpha;
     }
 
     public static string Text(string path) =>
