@@ -34,7 +34,7 @@ internal static class MenuWindowTemplate
         window.garageButton = Entry(buttons.Transform, "Garage Button", "garage", accent: false, 34f);
         window.journalButton = MenuTemplateParts.Shortcut(Entry(buttons.Transform, "Journal Button", "journal", accent: false, 34f), Key.J);
 
-        window.enterTransition = ScreenKit.Slide(root, Direction.Left, invert: false, 0.5f, EaseType.OutCubic);
+        window.enterTransition = ScreenKit.AlphaSlide(root, group, AlphaSlideTransition.Direction.Left, leaving: false, 0.5f, EaseType.OutCubic, 0.3f);
         window.exitTransition = ScreenKit.AlphaSlide(root, group, AlphaSlideTransition.Direction.Left, leaving: true, 0.35f, EaseType.InCubic, 0.25f);
     }
 

@@ -26,6 +26,7 @@ public sealed class MenuNavigationTests
     [InlineData("settings back accept", "Menu Consent Settings|Menu Consent|Menu")]
     [InlineData("adsettings settings esc", "Menu Consent AdSettings|Menu Consent AdSettings Settings|Menu Consent AdSettings")]
     [InlineData("shop", "Shop Consent")]
+    [InlineData("settings esc accept garage settings esc shop esc esc", "Menu Consent Settings|Menu Consent|Menu|Garage|Garage Settings|Garage|Shop|Garage|Menu")]
     public void The_advertising_question_stays_over_the_menu_until_it_is_answered(string steps, string expected)
     {
         using var session = new MenuSession().Open();

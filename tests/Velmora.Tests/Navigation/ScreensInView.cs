@@ -1,8 +1,12 @@
+using Platform;
 using Velmora.Tests.UI;
 
 namespace Velmora.Tests.Navigation;
 
-/// <summary>What the player has in view: the windows that are up, then the popups, each bottom to top, by short name.</summary>
+/// <summary>
+/// What the player has in view: the windows that are up and not faded out, then the popups, each bottom
+/// to top, by short name.
+/// </summary>
 internal static class ScreensInView
 {
     private const string Windows = "UI Manager/Safe Area/Windows";
@@ -16,7 +20,8 @@ internal static class ScreensInView
         for (var i = 0; i < parent.ChildCount; i++)
         {
             var child = parent.GetChild(i).SceneObject;
-            if (child.ActiveSelf && child.Name != "Black Screen") yield return Short(child.Name);
+            var faded = child.GetComponent<CanvasGroup>() is { Alpha: < 0.5f };
+            if (child.ActiveSelf && !faded && child.Name != "Black Screen") yield return Short(child.Name);
         }
     }
 
