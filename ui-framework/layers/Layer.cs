@@ -21,6 +21,8 @@ public abstract class Layer<TId, TScreen> : Component, ILayer<TId> where TId : n
 
     public IReadOnlyDictionary<TId, TScreen> Screens => _screens;
 
+    protected IReadOnlyList<TScreen> InRegistrationOrder => _inRegistrationOrder;
+
     /// <summary>The screen this layer considers in front (only the windows layer sets it).</summary>
     public virtual TScreen? Current => current;
 

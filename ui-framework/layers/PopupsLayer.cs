@@ -70,6 +70,9 @@ public sealed class PopupsLayer : Component
         containedScreens.Add(component.SceneObject);
     }
 
+    /// <summary>Whether any popup under this layer is up (entering, shown or leaving).</summary>
+    public bool AnyShown => AnyShownExcept(null);
+
     /// <summary>Whether a popup other than <paramref name="screen"/> is active under this layer.</summary>
     internal bool AnyShownExcept(object? screen)
     {

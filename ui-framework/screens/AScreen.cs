@@ -85,6 +85,8 @@ public abstract class AScreen<TId, TSettings> : Component, IScreen<TId> where TS
 
     public virtual void Hide(bool animate)
     {
+        // A screen already on its way out lets that exit run on rather than starting it over from the middle of the screen.
+        if (_leaving && animate) return;
         var animated = animate && IsEnabled;
         _leaving = animated && exitTransition != null;
         Animate(exitTransition, _exitFinished, _exitPlayed, animated, visible: false);

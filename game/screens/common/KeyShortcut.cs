@@ -11,9 +11,14 @@ public sealed class KeyShortcut : Component
     public Key key = Key.Escape;
     public Button? button;
 
+    private long _enabledFrame = -1;
+
+    // The press that brought this button's screen up belongs to the screen before: one Esc goes back one step.
+    protected override void WhenEnabled() => _enabledFrame = Time.FrameCount;
+
     protected override void WhenUpdate()
     {
-        if (button == null || !Input.WasPressed(key) || !button.IsInteractable()) return;
+        if (button == null || !Input.WasPressed(key) || Time.FrameCount == _enabledFrame || !button.IsInteractable()) return;
         var hit = EventSystem.Raycast(button.RectTransform.GetScreenRect().Center);
         if (hit == null || !hit.Transform.IsChildOf(button.Transform)) return;
         button.OnClick.Invoke();

@@ -7,6 +7,7 @@ using UI.Extensions;
 using Velmora.Cars;
 using Velmora.Map;
 using Velmora.UI;
+using Velmora.UI.Widgets;
 using Velmora.Vehicle;
 
 namespace Velmora.Game.UI;
@@ -77,6 +78,8 @@ public sealed class GameWindow : Window<GameWindowSettings>
     {
         // The key that brought this window up must not act on it again in the same frame.
         if (!_isShown || Time.FrameCount == _shownFrame) return;
+        // A popup over the driving window (a briefing) keeps the keys: the window beneath must not change under it.
+        if (PopupsOnScreen.AnyShown()) return;
         if (Input.WasPressed(Key.Escape)) this.SendGlobalEvent(new GameStateSetEvent(GameState.Pause));
         else if (Input.WasPressed(Key.M)) OpenMap();
         else if (Input.WasPressed(Key.J)) OpenJournal();

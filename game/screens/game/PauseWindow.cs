@@ -141,16 +141,8 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
     // With the question to leave on screen, Escape answers it with "cancel"; otherwise it is the back button.
     private void Back()
     {
-        var popups = Core.Instance?.Get<DataUIManager>()?.PopupsLayer;
-        if (popups != null && AnyPopupShown(popups)) this.HideScreen(UIIDs.ConfirmPanel, false);
+        if (PopupsOnScreen.AnyShown()) this.HideScreen(UIIDs.ConfirmPanel, false);
         else Settings?.BackAction?.Invoke();
-    }
-
-    private static bool AnyPopupShown(PopupsLayer popups)
-    {
-        foreach (var popup in popups.containedScreens)
-            if (SceneObject.IsAlive(popup) && popup.ActiveSelf) return true;
-        return false;
     }
 
     private void AskReturnToMenu() => this.ShowScreen(UIIDs.ConfirmPanel, new ConfirmPopupSettings

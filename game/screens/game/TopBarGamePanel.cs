@@ -44,6 +44,12 @@ public sealed class TopBarGamePanel : Panel<TopBarGamePanelSettings>
         pauseButton?.SceneObject.SetActive(settings.IsShowPauseButton);
     }
 
+    // The pause would take a popup in front away unanswered (a briefing with it), so it waits until the popup is closed.
+    protected override void WhenUpdate()
+    {
+        if (pauseButton != null && pauseButton.SceneObject.ActiveSelf) pauseButton.Interactable = !PopupsOnScreen.AnyShown();
+    }
+
     protected override void WhenDestroyed()
     {
         _balances?.Stop();

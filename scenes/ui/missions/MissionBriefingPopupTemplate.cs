@@ -43,6 +43,7 @@ internal static class MissionBriefingPopupTemplate
 
         var button = ScreenKit.Place(ScreenKit.Button(card.Transform, "Button", "lets_go", accent: true, localized: true, width: 340f),
             new Vector2(1f, 0f), new Vector2(-56, 48), new Vector2(340, 88));
+        MenuTemplateParts.Shortcut(button, Key.Escape);
 
         var popup = root.AddComponent<MissionBriefingPopup>();
         popup.characterIcon = portrait;

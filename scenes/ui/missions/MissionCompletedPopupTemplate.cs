@@ -34,6 +34,7 @@ internal static class MissionCompletedPopupTemplate
 
         var button = ScreenKit.Place(ScreenKit.Button(card.Transform, "Button", "continue", accent: true, localized: true, width: 360f),
             new Vector2(0.5f, 0f), new Vector2(0, 44), new Vector2(360, 88));
+        MenuTemplateParts.Shortcut(button, Key.Escape);
 
         var popup = root.AddComponent<MissionCompletedPopup>();
         popup.characterIcon = portrait;

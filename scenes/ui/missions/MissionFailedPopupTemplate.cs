@@ -33,6 +33,7 @@ internal static class MissionFailedPopupTemplate
         var answers = ScreenKit.Place(UiControls.CreateRect("Answers", root.Transform, Vector2.Zero), ScreenKit.Centre, new Vector2(0, -110), new Vector2(780, 88));
         var back = ScreenKit.Place(ScreenKit.Button(answers.Transform, "Back Button", "back", accent: false, localized: true, width: 370f),
             new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(370, 88));
+        MenuTemplateParts.Shortcut(back, Key.Escape);
         var restart = ScreenKit.Place(ScreenKit.Button(answers.Transform, "Restart Button", "", accent: true, width: 370f),
             new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(370, 88));
 

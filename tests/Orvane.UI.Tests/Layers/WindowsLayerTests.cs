@@ -148,9 +148,9 @@ public sealed class WindowsLayerTests
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void Hide_all_with_a_popup_over_a_window_empties_the_front_and_the_history(bool popupRegisteredFirst, bool windowStaysUp)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Hide_all_with_a_popup_over_a_window_hides_both_and_empties_the_front_and_the_history(bool popupRegisteredFirst)
     {
         using var world = popupRegisteredFirst
             ? UiWorld.Create(UiWorld.WindowTemplate(Popup, alwaysPopup: true), UiWorld.WindowTemplate(Menu))
@@ -163,9 +163,41 @@ public sealed class WindowsLayerTests
         world.Settle();
 
         Assert.False(world.Window(Popup).IsEnabled);
-        Assert.Equal(windowStaysUp, world.Window(Menu).IsEnabled);
+        Assert.False(world.Window(Menu).IsEnabled);
+        Assert.False(world.Backdrop.SceneObject.ActiveSelf);
         Assert.Null(world.Windows.Current);
         Assert.Empty(world.Windows.History);
+    }
+
+    /// <summary>
+    /// Each step is a show ("Menu"), a hide ("-Popup"), "all" for hide-all or "back"; after it, the windows
+    /// that are up in id order, the one in front marked with a star.
+    /// </summary>
+    [Theory]
+    [InlineData("Menu Popup Other all Menu", "Menu*|Menu Popup*|Menu Popup Other*||Menu*")]
+    [InlineData("Menu Popup all Garage", "Menu*|Menu Popup*||Garage*")]
+    [InlineData("Menu Popup Other -Other -Popup", "Menu*|Menu Popup*|Menu Popup Other*|Menu Popup*|Menu*")]
+    [InlineData("Menu Popup Menu -Popup", "Menu*|Menu Popup*|Menu Popup*|Menu*")]
+    [InlineData("Garage Popup Menu -Menu back", "Garage*|Garage Popup*|Menu Garage|Garage*|Garage*")]
+    [InlineData("Menu Popup back back", "Menu*|Menu Popup*|Menu*|Menu*")]
+    public void Every_step_leaves_up_what_the_player_last_opened_and_nothing_they_closed(string steps, string expected)
+    {
+        using var world = World();
+        var names = new Dictionary<string, ushort> { ["Menu"] = Menu, ["Garage"] = Garage, ["Popup"] = Popup, ["Other"] = OtherPopup };
+        var seen = new List<string>();
+
+        foreach (var step in steps.Split(' '))
+        {
+            if (step == "all") world.Manager.HideAll(animate: true);
+            else if (step == "back") world.Manager.Back();
+            else if (step[0] == '-') world.Manager.Hide(names[step[1..]]);
+            else world.Manager.Show(names[step], Settings());
+            world.Settle();
+            seen.Add(string.Join(" ", names.Where(n => world.Window(n.Value).IsEnabled)
+                .Select(n => world.Windows.Current == world.Window(n.Value) ? n.Key + "*" : n.Key)));
+        }
+
+        Assert.Equal(expected, string.Join("|", seen));
     }
 
     [Fact]

@@ -96,6 +96,29 @@ public sealed class ScreenTests
     }
 
     [Fact]
+    public void Hiding_a_screen_already_on_its_way_out_lets_that_exit_run_on_and_reports_once()
+    {
+        using var world = UiWorld.Create(UiWorld.WindowTemplate(Id));
+        var window = world.Window(Id);
+        var rect = window.GetComponent<Platform.RectTransform>()!;
+        window.Show();
+        world.Settle();
+        var reported = 0;
+        window.OnHideFinished += _ => reported++;
+        window.Hide(animate: true);
+        world.Host.RunSeconds(UiWorld.TransitionSeconds / 2);
+        var halfway = rect.AnchoredPosition.X;
+
+        window.Hide(animate: true);
+        world.Host.RunFrames(1);
+
+        Assert.True(rect.AnchoredPosition.X >= halfway, "the exit started over from the middle");
+        world.Settle();
+        Assert.Equal(1, reported);
+        Assert.False(window.IsEnabled);
+    }
+
+    [Fact]
     public void A_screen_shown_again_on_its_way_out_comes_back_instead_of_vanishing()
     {
         using var world = UiWorld.Create(UiWorld.WindowTemplate(Id));

@@ -14,13 +14,15 @@ public sealed class MenuStateTests
     }
 
     [Theory]
-    [InlineData(new[] { MenuStates.None }, MenuStates.Menu, MenuStates.Menu)]
+    [InlineData(new[] { MenuStates.Garage, MenuStates.None }, MenuStates.Menu, MenuStates.None)]
     [InlineData(new[] { MenuStates.Garage }, MenuStates.Garage, MenuStates.Menu)]
-    [InlineData(new[] { MenuStates.Garage, MenuStates.Shop }, MenuStates.Shop, MenuStates.Menu)]
-    [InlineData(new[] { MenuStates.Garage, MenuStates.Settings, MenuStates.Shop }, MenuStates.Shop, MenuStates.Menu)]
+    [InlineData(new[] { MenuStates.Garage, MenuStates.Shop }, MenuStates.Shop, MenuStates.Garage)]
+    [InlineData(new[] { MenuStates.Garage, MenuStates.Settings, MenuStates.Shop }, MenuStates.Shop, MenuStates.Garage)]
+    [InlineData(new[] { MenuStates.Garage, MenuStates.Shop, MenuStates.Settings }, MenuStates.Settings, MenuStates.Shop)]
     [InlineData(new[] { MenuStates.Garage, MenuStates.Journal }, MenuStates.Journal, MenuStates.Garage)]
-    [InlineData(new[] { MenuStates.Settings, MenuStates.Garage }, MenuStates.Garage, MenuStates.None)]
-    public void Settings_and_shop_are_overlays_that_never_become_the_state_to_go_back_to(MenuStates[] requests, MenuStates state, MenuStates previous)
+    [InlineData(new[] { MenuStates.Settings, MenuStates.Garage }, MenuStates.Garage, MenuStates.Menu)]
+    [InlineData(new[] { MenuStates.Garage, MenuStates.Shop, MenuStates.Menu }, MenuStates.Menu, MenuStates.None)]
+    public void Back_leads_to_the_screen_an_overlay_was_opened_over(MenuStates[] requests, MenuStates state, MenuStates previous)
     {
         using var world = new GameWorld();
         var data = Start(world);
@@ -31,17 +33,26 @@ public sealed class MenuStateTests
         Assert.Equal(previous, data.PreviousState);
     }
 
-    [Fact]
-    public void Back_from_the_shop_opened_in_the_garage_returns_to_where_the_garage_was_opened_from()
+    /// <summary>Each step is a state asked for or "back"; after it, the state the menu is in.</summary>
+    [Theory]
+    [InlineData("Garage Settings back Shop back back", "Garage Settings Garage Shop Garage Menu")]
+    [InlineData("Journal Settings back back", "Journal Settings Journal Menu")]
+    [InlineData("Garage Shop Settings back back back", "Garage Shop Settings Shop Garage Menu")]
+    [InlineData("Settings Shop back", "Settings Shop Menu")]
+    public void Going_back_step_by_step_retraces_the_way_in(string steps, string expected)
     {
         using var world = new GameWorld();
         var data = Start(world);
-        world.Core.SendGlobalEvent(new MenuStateSetEvent(MenuStates.Garage));
-        world.Core.SendGlobalEvent(new MenuStateSetEvent(MenuStates.Shop));
+        var seen = new List<MenuStates>();
 
-        world.Core.SendGlobalEvent(new StatePreviousEvent());
+        foreach (var step in steps.Split(' '))
+        {
+            if (step == "back") world.Core.SendGlobalEvent(new StatePreviousEvent());
+            else world.Core.SendGlobalEvent(new MenuStateSetEvent(Enum.Parse<MenuStates>(step)));
+            seen.Add(data.State.Value);
+        }
 
-        Assert.Equal(MenuStates.Menu, data.State.Value);
+        Assert.Equal(expected, string.Join(" ", seen));
     }
 
     [Fact]

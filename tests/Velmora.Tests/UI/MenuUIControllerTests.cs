@@ -25,7 +25,7 @@ public sealed class MenuUIControllerTests
     }
 
     [Fact]
-    public void The_settings_take_the_menu_window_down_and_their_back_action_brings_it_back()
+    public void The_settings_open_over_the_menu_window_and_their_back_action_takes_only_them_away()
     {
         using var world = new GameWorld();
         Start(world);
@@ -35,7 +35,7 @@ public sealed class MenuUIControllerTests
         world.Host.RunSeconds(0.5f);
         var settings = UiScene.Window(UIIDs.SettingsWindow);
         Assert.True(settings.IsEnabled);
-        Assert.False(UiScene.Window(UIIDs.MenuWindow).IsEnabled);
+        Assert.True(UiScene.Window(UIIDs.MenuWindow).IsEnabled);
 
         var back = ((UiScene.StandInSettingsWindow)settings).Settings!.BackAction;
         Assert.NotNull(back);
