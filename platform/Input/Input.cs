@@ -2,11 +2,16 @@ using System.Numerics;
 
 namespace Platform;
 
-/// <summary>This frame's keyboard, pointer and gamepad, with pressed/released edges against the last frame.</summary>
+/// <summary>
+/// This frame's keyboard, pointer and gamepad, with pressed/released edges against the last frame. A key or
+/// button pressed and let go between two frames still reads as pressed this frame and released the next.
+/// </summary>
 public static class Input
 {
     private static InputState _current = new();
     private static InputState _previous = new();
+    private static readonly PressLatch KeyLatch = new(InputState.KeyCount);
+    private static readonly PressLatch MouseLatch = new(InputState.MouseButtonCount);
 
     public static Vector2 PointerPosition => _current.PointerPosition;
     public static Vector2 PointerDelta => _current.PointerPosition - _previous.PointerPosition;
@@ -32,13 +37,18 @@ public static class Input
     internal static void Poll(IInputSource source)
     {
         (_previous, _current) = (_current, _previous);
+        _current.ClearPresses();
         source.Poll(_current);
+        KeyLatch.Apply(_current.Keys, _current.KeyPresses, _previous.Keys);
+        MouseLatch.Apply(_current.MouseButtons, _current.MousePresses, _previous.MouseButtons);
     }
 
     internal static void Reset()
     {
         _current = new InputState();
         _previous = new InputState();
+        KeyLatch.Clear();
+        MouseLatch.Clear();
         PointerHitTestingEnabled = true;
     }
 }

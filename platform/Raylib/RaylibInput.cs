@@ -12,6 +12,9 @@ internal sealed class RaylibInput : IInputSource
     {
         foreach (var key in AllKeys)
             if (key != Key.None) state.Keys[(int)key] = Rl.IsKeyDown((Raylib_cs.KeyboardKey)(int)key);
+        // Raylib samples key states once per frame, so a tap shorter than a frame shows only in its queue of presses.
+        for (var code = (int)Rl.GetKeyPressed(); code != 0; code = (int)Rl.GetKeyPressed())
+            if (code > 0 && code < InputState.KeyCount) state.KeyPresses[code] = true;
         for (var b = 0; b < state.MouseButtons.Length; b++) state.MouseButtons[b] = Rl.IsMouseButtonDown((Raylib_cs.MouseButton)b);
         state.PointerPosition = Rl.GetMousePosition();
         state.Scroll = Rl.GetMouseWheelMove();
