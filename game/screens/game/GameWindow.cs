@@ -32,7 +32,6 @@ public sealed class GameWindow : Window<GameWindowSettings>
     private IEntity? _car;
     private IVehicleController? _vehicle;
     private bool _isShown;
-    private long _shownFrame;
 
     public GameWindow()
     {
@@ -56,7 +55,6 @@ public sealed class GameWindow : Window<GameWindowSettings>
     {
         base.Show(settings, animate);
         _isShown = true;
-        _shownFrame = Time.FrameCount;
         var map = Core.Instance?.Get<DataMap>();
         if (map != null)
         {
@@ -75,11 +73,12 @@ public sealed class GameWindow : Window<GameWindowSettings>
 
     protected override void WhenUpdate()
     {
-        // The key that brought this window up must not act on it again in the same frame.
-        if (!_isShown || Time.FrameCount == _shownFrame) return;
-        if (Input.WasPressed(Key.Escape)) this.SendGlobalEvent(new GameStateSetEvent(GameState.Pause));
-        else if (Input.WasPressed(Key.M)) OpenMap();
-        else if (Input.WasPressed(Key.J)) OpenJournal();
+        // Presses are taken, so the key that brought this window up does not act on it again, while any
+        // other key pressed in that frame still does.
+        if (!_isShown) return;
+        if (Input.TakePress(Key.Escape)) this.SendGlobalEvent(new GameStateSetEvent(GameState.Pause));
+        else if (Input.TakePress(Key.M)) OpenMap();
+        else if (Input.TakePress(Key.J)) OpenJournal();
     }
 
     protected override void WhenLateUpdate()
