@@ -6,9 +6,17 @@ namespace Platform;
 public sealed class InputState
 {
     public const int KeyCount = 512;
+    public const int MouseButtonCount = 3;
 
     public readonly bool[] Keys = new bool[KeyCount];
-    public readonly bool[] MouseButtons = new bool[3];
+    public readonly bool[] MouseButtons = new bool[MouseButtonCount];
+
+    /// <summary>Keys that went down at some moment since the last frame, also those already up again.</summary>
+    public readonly bool[] KeyPresses = new bool[KeyCount];
+
+    /// <summary>Mouse buttons that went down at some moment since the last frame, also those already up again.</summary>
+    public readonly bool[] MousePresses = new bool[MouseButtonCount];
+
     public readonly bool[] GamepadButtons = new bool[14];
     public readonly float[] GamepadAxes = new float[6];
     public Vector2 PointerPosition;
@@ -19,13 +27,21 @@ public sealed class InputState
     public void CopyTo(InputState other)
     {
         Array.Copy(Keys, other.Keys, KeyCount);
-        Array.Copy(MouseButtons, other.MouseButtons, MouseButtons.Length);
+        Array.Copy(MouseButtons, other.MouseButtons, MouseButtonCount);
+        Array.Copy(KeyPresses, other.KeyPresses, KeyCount);
+        Array.Copy(MousePresses, other.MousePresses, MouseButtonCount);
         Array.Copy(GamepadButtons, other.GamepadButtons, GamepadButtons.Length);
         Array.Copy(GamepadAxes, other.GamepadAxes, GamepadAxes.Length);
         other.PointerPosition = PointerPosition;
         other.Scroll = Scroll;
         other.GamepadConnected = GamepadConnected;
         other.ScreenSize = ScreenSize;
+    }
+
+    internal void ClearPresses()
+    {
+        Array.Clear(KeyPresses);
+        Array.Clear(MousePresses);
     }
 }
 

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Platform;
 
-/// <summary>Input for the headless host: tests hold keys and move the pointer like a player would.</summary>
+/// <summary>
+/// Input for the headless host: tests hold keys and move the pointer like a player would. As with real
+/// devices, a key or button held and released again before the next frame still counts as one press.
+/// </summary>
 public sealed class ScriptedInput : IInputSource
 {
     private readonly InputState _held = new();
@@ -10,10 +13,36 @@ public sealed class ScriptedInput : IInputSource
 
     public Vector2 ScreenSize { get => _held.ScreenSize; set => _held.ScreenSize = value; }
 
-    public void Hold(Key key) => _held.Keys[(int)key] = true;
+    public void Hold(Key key)
+    {
+        if (!_held.Keys[(int)key]) _held.KeyPresses[(int)key] = true;
+        _held.Keys[(int)key] = true;
+    }
+
     public void Release(Key key) => _held.Keys[(int)key] = false;
-    public void Hold(MouseButton button) => _held.MouseButtons[(int)button] = true;
+
+    /// <summary>Presses and lets go of the key before the next frame, the quickest tap a player can make.</summary>
+    public void Tap(Key key)
+    {
+        Hold(key);
+        Release(key);
+    }
+
+    public void Hold(MouseButton button)
+    {
+        if (!_held.MouseButtons[(int)button]) _held.MousePresses[(int)button] = true;
+        _held.MouseButtons[(int)button] = true;
+    }
+
     public void Release(MouseButton button) => _held.MouseButtons[(int)button] = false;
+
+    /// <summary>Presses and lets go of the button before the next frame, the quickest click a player can make.</summary>
+    public void Tap(MouseButton button)
+    {
+        Hold(button);
+        Release(button);
+    }
+
     public void MovePointer(Vector2 position) => _held.PointerPosition = position;
     public void ScrollBy(float amount) => _scroll += amount;
 
@@ -33,6 +62,7 @@ public sealed class ScriptedInput : IInputSource
     public void Poll(InputState state)
     {
         _held.CopyTo(state);
+        _held.ClearPresses();
         state.Scroll = _scroll;
         _scroll = 0;
     }

@@ -8,11 +8,23 @@ internal sealed class RaylibInput : IInputSource
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
+    private readonly StickyMouseButtons? _stickyButtons = StickyMouseButtons.TryOpen();
+    private readonly bool[] _buttonsDownAtLastPoll = new bool[InputState.MouseButtonCount];
+
     public void Poll(InputState state)
     {
         foreach (var key in AllKeys)
             if (key != Key.None) state.Keys[(int)key] = Rl.IsKeyDown((Raylib_cs.KeyboardKey)(int)key);
-        for (var b = 0; b < state.MouseButtons.Length; b++) state.MouseButtons[b] = Rl.IsMouseButtonDown((Raylib_cs.MouseButton)b);
+        // Raylib samples key states once per frame, so a tap shorter than a frame shows only in its queue of presses.
+        for (var code = (int)Rl.GetKeyPressed(); code != 0; code = (int)Rl.GetKeyPressed())
+            if (code > 0 && code < InputState.KeyCount) state.KeyPresses[code] = true;
+        for (var b = 0; b < state.MouseButtons.Length; b++)
+        {
+            var down = Rl.IsMouseButtonDown((Raylib_cs.MouseButton)b);
+            state.MouseButtons[b] = down;
+            if (_stickyButtons != null && _stickyButtons.WasDownSinceLastCall(b) && !_buttonsDownAtLastPoll[b]) state.MousePresses[b] = true;
+            _buttonsDownAtLastPoll[b] = down;
+        }
         state.PointerPosition = Rl.GetMousePosition();
         state.Scroll = Rl.GetMouseWheelMove();
         state.ScreenSize = new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight());

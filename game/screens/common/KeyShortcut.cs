@@ -20,7 +20,7 @@ public sealed class KeyShortcut : Component
     {
         if (button == null || !Input.WasPressed(key) || Time.FrameCount == _enabledFrame || !button.IsInteractable()) return;
         var hit = EventSystem.Raycast(button.RectTransform.GetScreenRect().Center);
-        if (hit == null || !hit.Transform.IsChildOf(button.Transform)) return;
+        if (hit == null || !hit.Transform.IsChildOf(button.Transform) || !Input.TakePress(key)) return;
         button.OnClick.Invoke();
     }
 }

@@ -33,7 +33,6 @@ public sealed class GameWindow : Window<GameWindowSettings>
     private IEntity? _car;
     private IVehicleController? _vehicle;
     private bool _isShown;
-    private long _shownFrame;
 
     public GameWindow()
     {
@@ -57,7 +56,6 @@ public sealed class GameWindow : Window<GameWindowSettings>
     {
         base.Show(settings, animate);
         _isShown = true;
-        _shownFrame = Time.FrameCount;
         var map = Core.Instance?.Get<DataMap>();
         if (map != null)
         {
@@ -76,13 +74,14 @@ public sealed class GameWindow : Window<GameWindowSettings>
 
     protected override void WhenUpdate()
     {
-        // The key that brought this window up must not act on it again in the same frame.
-        if (!_isShown || Time.FrameCount == _shownFrame) return;
+        // Presses are taken, so the key that brought this window up does not act on it again, while any
+        // other key pressed in that frame still does.
+        if (!_isShown) return;
         // A popup over the driving window (a briefing) keeps the keys: the window beneath must not change under it.
         if (PopupsOnScreen.AnyShown()) return;
-        if (Input.WasPressed(Key.Escape)) this.SendGlobalEvent(new GameStateSetEvent(GameState.Pause));
-        else if (Input.WasPressed(Key.M)) OpenMap();
-        else if (Input.WasPressed(Key.J)) OpenJournal();
+        if (Input.TakePress(Key.Escape)) this.SendGlobalEvent(new GameStateSetEvent(GameState.Pause));
+        else if (Input.TakePress(Key.M)) OpenMap();
+        else if (Input.TakePress(Key.J)) OpenJournal();
     }
 
     protected override void WhenLateUpdate()

@@ -47,7 +47,6 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
     private QualityButtons? _quality;
     private float _previousMapZoom = 1f;
     private bool _isShown;
-    private long _shownFrame;
 
     public override ushort Id => (ushort)UIIDs.PauseWindow;
 
@@ -82,7 +81,6 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
     {
         base.Show(settings, animate);
         _isShown = true;
-        _shownFrame = Time.FrameCount;
         var map = Core.Instance?.Get<DataMap>();
         MapPicture.Show(mapImage, map);
         _previousMapZoom = map?.Zoom ?? 1f;
@@ -124,11 +122,12 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
 
     protected override void WhenUpdate()
     {
-        // The key that brought this window up must not act on it again in the same frame.
-        if (!_isShown || Time.FrameCount == _shownFrame) return;
-        if (Input.WasPressed(Key.Escape)) Back();
-        else if (Input.WasPressed(Key.M)) SetState(PauseWindowState.Map);
-        else if (Input.WasPressed(Key.J)) SetState(PauseWindowState.Journal);
+        // Presses are taken, so the key that brought this window up does not act on it again, while any
+        // other key pressed in that frame still does.
+        if (!_isShown) return;
+        if (Input.TakePress(Key.Escape)) Back();
+        else if (Input.TakePress(Key.M)) SetState(PauseWindowState.Map);
+        else if (Input.TakePress(Key.J)) SetState(PauseWindowState.Journal);
     }
 
     protected override void WhenDestroyed()
