@@ -143,7 +143,7 @@ public sealed record VehicleSettings
     public float PeakSlipRatio { get; init; } = 0.11f;
 
     /// <summary>Slip angle at the peak of the side grip, degrees.</summary>
-    public float PeakSlipAngle { get; init; } = 8f;
+    public float PeakSlipAngle { get; init; } = 6.5f;
 
     /// <summary>Share of the peak grip left when the tyre slides.</summary>
     public float SlidingGrip { get; init; } = 0.75f;

@@ -109,7 +109,7 @@ public sealed class DriveFeelTests(ITestOutputHelper output)
         Assert.InRange(fullLock, 0f, 0.2f);
         Assert.InRange(centred, 0f, 0.12f);
         Assert.InRange(settled, 0f, 0.45f);
-        Assert.InRange(afterRelease, 0f, 9f);
+        Assert.InRange(afterRelease, 0f, 8f);
     }
 
     [Fact]
