@@ -52,16 +52,17 @@ public sealed class PlayerCarReset : Component
     /// The closest point on the lanes near <paramref name="position"/> and the lane's heading there; of the lanes about
     /// as near as the nearest (both ways of one road), the one closest to the car's own heading.
     /// </summary>
-    public static (Vector3 Point, Vector2 Heading) LanePose(TrafficNetwork traffic, Vector3 position, Vector2 carHeading)
+    private static (Vector3 Point, Vector2 Heading) LanePose(TrafficNetwork traffic, Vector3 position, Vector2 carHeading)
     {
         var nearest = traffic.NearestLane(position);
         var best = (Point: nearest.Point, nearest.Heading, Score: float.MinValue);
         var p = position.Flat();
-        foreach (var lane in traffic.Lanes)
-            for (var i = 1; i < lane.Points.Length; i++)
+        var lanes = traffic.Lanes;
+        for (var l = 0; l < lanes.Count; l++)
+            for (var i = 1; i < lanes[l].Points.Length; i++)
             {
-                var a = lane.Points[i - 1].Flat();
-                var b = lane.Points[i].Flat();
+                var a = lanes[l].Points[i - 1].Flat();
+                var b = lanes[l].Points[i].Flat();
                 var q = Ground.ClosestOnSegment(p, a, b);
                 if (Vector2.Distance(p, q) > nearest.Distance + SameRoadReach) continue;
                 var heading = Ground.Normalized(b - a);
