@@ -69,6 +69,7 @@ public sealed class DrivingScene : SceneDefinition
         var factory = PlayerCars();
         GameScreens.AddSpawns(factory);
         Starter.Modules = [factory, MapCamera.Build(starterObject, mainCamera, factory, City.Layout)];
+        PlayerCarReset.Attach(starterObject, this);
         starterObject.SetActive(true);
     }
 

@@ -30,9 +30,9 @@ public sealed record VehicleSettings
         MaxSpeed = 125f,
         MaxRpm = 5600f,
         PeakTorqueRpm = 3000f,
-        EngineInertia = 0.2f,
-        GearRatios = [3.9f, 2.25f, 1.45f, 1.0f, 0.8f],
-        FinalDrive = 4.3f,
+        EngineInertia = 0.12f,
+        GearRatios = [3.9f, 2.3f, 1.5f, 1.05f, 0.82f],
+        FinalDrive = 4.6f,
         BrakeTorque = 2000f,
         HandbrakeTorque = 3200f,
         DragCoefficient = 0.55f,
@@ -143,7 +143,7 @@ public sealed record VehicleSettings
     public float PeakSlipRatio { get; init; } = 0.11f;
 
     /// <summary>Slip angle at the peak of the side grip, degrees.</summary>
-    public float PeakSlipAngle { get; init; } = 8f;
+    public float PeakSlipAngle { get; init; } = 6.5f;
 
     /// <summary>Share of the peak grip left when the tyre slides.</summary>
     public float SlidingGrip { get; init; } = 0.75f;
@@ -165,10 +165,10 @@ public sealed record VehicleSettings
     public float SteerGripUse { get; init; } = 1.15f;
 
     /// <summary>How fast the wheel turns toward the player's input, full lock per second.</summary>
-    public float SteerSpeed { get; init; } = 3.2f;
+    public float SteerSpeed { get; init; } = 6f;
 
     /// <summary>How fast it comes back to straight ahead.</summary>
-    public float SteerReturnSpeed { get; init; } = 5f;
+    public float SteerReturnSpeed { get; init; } = 10f;
 
     // ---- Engine and gearbox ----
 
@@ -183,14 +183,14 @@ public sealed record VehicleSettings
     public float PeakTorqueRpm { get; init; } = 3600f;
 
     /// <summary>Engine and flywheel inertia, kg·m²: felt at the driven wheels through the gear ratio.</summary>
-    public float EngineInertia { get; init; } = 0.2f;
+    public float EngineInertia { get; init; } = 0.1f;
 
     /// <summary>Share of the peak torque the closed throttle holds back at the rev limit.</summary>
     public float EngineBraking { get; init; } = 0.2f;
 
     public IReadOnlyList<float> GearRatios { get; init; } = [2.9f, 1.85f, 1.3f, 1.0f, 0.8f];
     public float ReverseRatio { get; init; } = 3.5f;
-    public float FinalDrive { get; init; } = 3.45f;
+    public float FinalDrive { get; init; } = 3.8f;
     public float DrivetrainEfficiency { get; init; } = 0.9f;
 
     /// <summary>Seconds without drive while the gearbox changes up.</summary>

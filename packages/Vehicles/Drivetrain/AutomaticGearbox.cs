@@ -4,15 +4,19 @@ namespace Vehicles;
 /// Chooses the gear: −1 reverse, 0 neutral, 1 and up forward. Flat out it changes up near the rev limit; with a
 /// lighter foot it changes up earlier, so a car cruising at its top speed sits in a high gear; it changes down
 /// when the revs sag, and kicks down a gear when the throttle is floored at low revs. Revs are judged by the road
-/// speed, so wheelspin never changes gear, and no change is made that the next step would undo. Holding the
-/// brake at a standstill engages reverse; the throttle brings first gear back.
+/// speed, so wheelspin never changes gear, and no change is made that the next step would undo. The brake pressed
+/// at or near a standstill engages reverse at once; held on from speed it first stops the car for a moment, so a stop
+/// stays a stop. The throttle at or near a standstill (or while rolling back slowly) brings first gear back.
 /// </summary>
 internal sealed class AutomaticGearbox
 {
-    /// <summary>How long the brake must be held at a standstill before reverse engages, seconds.</summary>
-    private const float ReverseDelay = 0.4f;
+    /// <summary>How long a brake held on through a stop keeps the car stopped before reverse engages, seconds.</summary>
+    private const float ReverseDelay = 0.3f;
 
     private const float StandstillSpeed = 0.5f;
+
+    /// <summary>Below this speed, metres per second, a fresh press of the brake or the throttle changes direction at once.</summary>
+    private const float NearlyStoppedSpeed = 1f;
 
     /// <summary>Share of the rev limit at which a gentle throttle already changes up.</summary>
     private const float EarlyUpshift = 0.6f;
@@ -20,6 +24,7 @@ internal sealed class AutomaticGearbox
     private float _shiftLeft;
     private int _shiftTo;
     private float _reverseHeld;
+    private bool _brakeWasPressed;
 
     public int Gear { get; private set; }
     public bool IsShifting => _shiftLeft > 0f;
@@ -29,6 +34,7 @@ internal sealed class AutomaticGearbox
         Gear = 0;
         _shiftLeft = 0f;
         _reverseHeld = 0f;
+        _brakeWasPressed = false;
     }
 
     /// <summary>Ratio of a gear without the final drive; negative for reverse, zero for neutral.</summary>
@@ -78,17 +84,21 @@ internal sealed class AutomaticGearbox
     private void ChooseDirection(in PowertrainInput input, float dt)
     {
         if (!input.AllowReverse && Gear < 0) Gear = 0;
+        var braking = input.AllowReverse && input.Brake > 0.1f && input.Throttle < 0.05f;
+        var freshPress = braking && !_brakeWasPressed;
+        _brakeWasPressed = braking;
         if (Gear == 0 && input.Throttle > 0.05f) Gear = 1;
         if (Gear >= 0)
         {
-            var wantsReverse = input.AllowReverse && input.Brake > 0.1f && input.Throttle < 0.05f && input.ForwardSpeed < StandstillSpeed;
-            _reverseHeld = wantsReverse ? _reverseHeld + dt : 0f;
-            if (_reverseHeld < ReverseDelay) return;
+            var stopped = input.ForwardSpeed < StandstillSpeed;
+            _reverseHeld = braking && stopped ? _reverseHeld + dt : 0f;
+            var now = freshPress && input.ForwardSpeed < NearlyStoppedSpeed;
+            if (!now && _reverseHeld < ReverseDelay) return;
             Gear = -1;
             _reverseHeld = 0f;
             _shiftLeft = 0f;
         }
-        else if (input.Throttle > 0.1f && input.ForwardSpeed > -StandstillSpeed)
+        else if (input.Throttle > 0.1f && input.ForwardSpeed > -NearlyStoppedSpeed)
         {
             Gear = 1;
         }

@@ -7,7 +7,7 @@ namespace Packages.Tests.Vehicles;
 public sealed class AccelerationTests(ITestOutputHelper output)
 {
     [Theory]
-    [InlineData("Saloon", 4f, 7f)]
+    [InlineData("Saloon", 3f, 4f)]
     [InlineData("Van", 4f, 8f)]
     [InlineData("OffRoad", 3f, 7f)]
     [InlineData("Sports", 2f, 4.5f)]
