@@ -25,7 +25,7 @@ internal sealed class CameraArm
     public float ReturnFrequency { get; set; } = 0.9f;
 
     /// <summary>Metres the camera climbs when the arm is drawn all the way in; less in proportion when partly in.</summary>
-    public float Rise { get; set; } = 1.6f;
+    public float Rise { get; set; } = 2f;
 
     /// <summary>The least gap between the view's box and the ground below it, metres.</summary>
     public float GroundClearance { get; set; } = 0.3f;

@@ -92,7 +92,7 @@ public sealed class VehicleCamera : Component
     public float PulledInRise { get => _arm.Rise; set => _arm.Rise = value; }
 
     /// <summary>Metres the look point moves ahead of the car per metre the camera is pulled in, so a camera backed onto a wall still sees the road ahead.</summary>
-    public float PulledInLookAhead { get; set; } = 0.6f;
+    public float PulledInLookAhead { get; set; } = 0.45f;
 
     /// <summary>The least gap between the camera's near plane and the ground below it, metres.</summary>
     public float GroundClearance { get => _arm.GroundClearance; set => _arm.GroundClearance = value; }
