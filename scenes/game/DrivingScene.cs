@@ -44,6 +44,7 @@ public sealed class DrivingScene : SceneDefinition
         var mainCamera = camera.AddComponent<Camera>();
         mainCamera.FarClip = 1200f;
         var chase = camera.AddComponent<VehicleCamera>();
+        chase.CollisionMask = GameLayers.Mask(GameLayers.Buildings) | GameLayers.Mask(GameLayers.Ground);
         var player = OnFootPlayer(City.StartPoint.Transform, chase);
         chase.Target = player.Transform;
         chase.Snap();

@@ -7,11 +7,18 @@ namespace Vehicles;
 /// The third-person driving camera, on an object with a <see cref="Camera"/>. It sits behind and above its
 /// target, turns after it smoothly (leaning toward where the car is actually going when it slides), springs
 /// after its place relative to the car so bumps and turns never jerk it, looks a little ahead along the
-/// motion, widens its view with speed, and can pull in when a wall comes between it and the car.
+/// motion, widens its view with speed, and never looks through the static world of <see cref="CollisionMask"/>:
+/// it pulls in at once in front of a wall that comes between it and the car, climbs to look over the car while
+/// pulled in, and eases back out when the way clears.
 /// <see cref="Height"/> is added to the base height: the game raises it for tall cars.
 /// </summary>
 public sealed class VehicleCamera : Component
 {
+    // The view's box when the object has no camera of its own.
+    private const float DefaultNearClip = 0.3f;
+    private const float DefaultFieldOfView = 60f;
+    private const float DefaultAspect = 16f / 9f;
+
     private Transform? _target;
     private Rigidbody? _targetBody;
     private Vector3 _offset;
@@ -19,6 +26,7 @@ public sealed class VehicleCamera : Component
     private Quaternion _heading = Quaternion.Identity;
     private Vector3 _lookAhead;
     private bool _placed;
+    private readonly CameraArm _arm = new();
 
     /// <summary>What the camera follows: a car, or the player on foot.</summary>
     public Transform? Target
@@ -29,6 +37,7 @@ public sealed class VehicleCamera : Component
             if (_target == value) return;
             _target = value;
             _targetBody = value?.SceneObject.GetComponentInParent<Rigidbody>();
+            _arm.Ignored = _targetBody;
             Snap();
         }
     }
@@ -66,16 +75,33 @@ public sealed class VehicleCamera : Component
     public float WideFieldOfView { get; set; } = 70f;
     public float WideFieldOfViewSpeed { get; set; } = 160f;
 
-    /// <summary>Layers (buildings) the camera will not look through; 0 leaves it free.</summary>
-    public int CollisionMask { get; set; }
+    /// <summary>
+    /// Layers of the static world (buildings, ground) the camera keeps out of and will not look through; 0 leaves it
+    /// free. Leave out moving things (traffic, loose parts): the camera should not jump for them. The followed car's
+    /// own colliders never count.
+    /// </summary>
+    public int CollisionMask { get => _arm.Mask; set => _arm.Mask = value; }
 
-    /// <summary>How far the camera keeps off a wall it pulled in before, metres.</summary>
-    public float CollisionMargin { get; set; } = 0.3f;
+    /// <summary>How far the camera's near plane keeps off a wall it pulled in before, metres.</summary>
+    public float CollisionMargin { get; set; } = 0.15f;
+
+    /// <summary>How quickly the camera eases back out once a wall is out of the way, hertz.</summary>
+    public float ReturnFrequency { get => _arm.ReturnFrequency; set => _arm.ReturnFrequency = value; }
+
+    /// <summary>Metres the camera climbs when pulled in right up to the car, so it looks over the car, not into it.</summary>
+    public float PulledInRise { get => _arm.Rise; set => _arm.Rise = value; }
+
+    /// <summary>Metres the look point moves ahead of the car per metre the camera is pulled in, so a camera backed onto a wall still sees the road ahead.</summary>
+    public float PulledInLookAhead { get; set; } = 0.45f;
+
+    /// <summary>The least gap between the camera's near plane and the ground below it, metres.</summary>
+    public float GroundClearance { get => _arm.GroundClearance; set => _arm.GroundClearance = value; }
 
     /// <summary>Jumps to the place behind the target at once (after a teleport, or when the target changes).</summary>
     public void Snap()
     {
         _placed = false;
+        _arm.Reset();
         if (_target != null) Follow(0f);
     }
 
@@ -106,18 +132,32 @@ public sealed class VehicleCamera : Component
             _lookAhead = Vector3.Lerp(_lookAhead, ahead, 1f - MathF.Exp(-3f * dt));
         }
 
-        var origin = _target.Position;
-        var position = PulledIn(origin + Vector3.UnitY * (LookHeight + Height), origin + _offset);
-        var look = origin + Vector3.UnitY * (LookHeight + Height * 0.5f) + _lookAhead;
-        Transform.Position = position;
-        if (Vector3.DistanceSquared(look, position) > 1e-6f) Transform.Rotation = Transform.LookRotation(look - position, Vector3.UnitY);
-
         var camera = GetComponent<Camera>();
         if (camera != null)
         {
             var wide = Math.Clamp(speed * 3.6f / MathF.Max(WideFieldOfViewSpeed, 1f), 0f, 1f);
             camera.FieldOfView = FieldOfView + (WideFieldOfView - FieldOfView) * wide;
         }
+
+        var origin = _target.Position;
+        var pivot = origin + Vector3.UnitY * (LookHeight + Height);
+        var position = _arm.Place(pivot, origin + _offset, NearPlaneBox(camera), CollisionMargin, dt);
+        var look = origin + Vector3.UnitY * (LookHeight + Height * 0.5f) + _lookAhead
+            + Vector3.Transform(Vector3.UnitZ, _heading) * (_arm.Shortening * PulledInLookAhead);
+        Transform.Position = position;
+        if (Vector3.DistanceSquared(look, position) > 1e-6f) Transform.Rotation = Transform.LookRotation(look - position, Vector3.UnitY);
+    }
+
+    /// <summary>
+    /// Half extents of a box round the camera that holds its near plane whichever way the camera turns a little:
+    /// half the plane's width and height across, the near distance along the view.
+    /// </summary>
+    private static Vector3 NearPlaneBox(Camera? camera)
+    {
+        var near = camera?.NearClip ?? DefaultNearClip;
+        var halfHeight = near * MathF.Tan((camera?.FieldOfView ?? DefaultFieldOfView) * MathF.PI / 360f);
+        var aspect = camera?.Aspect ?? DefaultAspect;
+        return new Vector3(halfHeight * aspect, halfHeight, near);
     }
 
     /// <summary>The car's heading, swung toward its motion when it slides forward; backwards it keeps the heading.</summary>
@@ -142,15 +182,5 @@ public sealed class VehicleCamera : Component
         var carry = _offsetVelocity + error * omega;
         _offset = place + (error + carry * dt) * decay;
         _offsetVelocity = (_offsetVelocity - carry * (omega * dt)) * decay;
-    }
-
-    /// <summary>The camera position, brought in front of the first wall between it and the car.</summary>
-    private Vector3 PulledIn(Vector3 pivot, Vector3 position)
-    {
-        if (CollisionMask == 0) return position;
-        var toCamera = position - pivot;
-        var distance = toCamera.Length();
-        if (distance < 1e-3f || !Physics.Raycast(pivot, toCamera, out var hit, distance, CollisionMask)) return position;
-        return pivot + toCamera / distance * MathF.Max(hit.Distance - CollisionMargin, 0.5f);
     }
 }

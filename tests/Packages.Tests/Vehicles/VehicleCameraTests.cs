@@ -91,4 +91,74 @@ public sealed class VehicleCameraTests
         var behind = second.Transform.Position.Z - chase.Transform.Position.Z;
         Assert.InRange(behind, 0.5f, 3f);
     }
+
+    [Fact]
+    public void A_wall_behind_the_car_stops_the_camera_in_front_of_it_at_once_and_the_camera_eases_back_when_the_wall_goes()
+    {
+        using var track = new TestTrack();
+        var car = TestTrack.Car(Vector3.Zero);
+        var chase = ChaseCamera(car);
+        chase.CollisionMask = 1 << WallLayer;
+        track.Drive(1f);
+        var free = Behind(car, chase);
+
+        var wall = TestTrack.Wall(new Vector3(0f, 3f, -3.4f), new Vector3(12f, 6f, 0.4f), layer: WallLayer);
+        track.Drive(Step);
+        var face = -3.2f;
+        Assert.True(NearPlaneZ(chase) > face + 0.05f, $"the near plane ends at {NearPlaneZ(chase):0.00}, the wall's face is at {face}");
+        var atWall = Behind(car, chase);
+        track.Drive(0.5f, () => Assert.Equal(atWall, Behind(car, chase), 0.01f));
+
+        SceneObject.Destroy(wall);
+        var last = atWall;
+        var largestStep = 0f;
+        var back = track.SecondsUntil(() => Behind(car, chase) > free - 0.02f, 4f, () =>
+        {
+            var now = Behind(car, chase);
+            Assert.True(now >= last - 1e-3f, $"the camera went back in, from {last:0.000} to {now:0.000}");
+            largestStep = MathF.Max(largestStep, now - last);
+            last = now;
+        });
+        Assert.InRange(back, 0.4f, 2.5f);
+        Assert.True(largestStep < 0.15f, $"it eased out, but one frame moved it {largestStep:0.00} m");
+    }
+
+    [Fact]
+    public void The_followed_cars_own_colliders_never_pull_the_camera_in()
+    {
+        Vector3 Offset(int mask, bool carBehind)
+        {
+            using var track = new TestTrack();
+            var car = TestTrack.Car(Vector3.Zero);
+            if (carBehind) TestTrack.Car(new Vector3(0f, 0f, -4.5f), VehicleSettings.Van, name: "Van behind");
+            var chase = ChaseCamera(car);
+            chase.CollisionMask = mask;
+            track.Drive(1f);
+            return chase.Transform.Position - car.Transform.Position;
+        }
+
+        var free = Offset(0, carBehind: false);
+        var ownLayer = Offset(1 << TestTrack.CarLayer, carBehind: false);
+        var otherCarBehind = Offset(1 << TestTrack.CarLayer, carBehind: true);
+
+        Assert.Equal(free.X, ownLayer.X, 0.001f);
+        Assert.Equal(free.Y, ownLayer.Y, 0.001f);
+        Assert.Equal(free.Z, ownLayer.Z, 0.001f);
+        Assert.True(otherCarBehind.Z > free.Z + 1f, "a van of the same layer behind does block the camera");
+    }
+
+    private const int WallLayer = 3;
+    private const float Step = TestTrack.Step;
+
+    private static float Behind(VehicleController car, VehicleCamera chase) => car.Transform.Position.Z - chase.Transform.Position.Z;
+
+    /// <summary>The nearest the camera's near plane comes to -Z: its lower or upper edge, wherever the camera looks.</summary>
+    private static float NearPlaneZ(VehicleCamera chase)
+    {
+        var camera = chase.GetComponent<Camera>()!;
+        var t = chase.Transform;
+        var halfHeight = camera.NearClip * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var middle = t.Position + t.Forward * camera.NearClip;
+        return MathF.Min(t.Position.Z, MathF.Min((middle + t.Up * halfHeight).Z, (middle - t.Up * halfHeight).Z));
+    }
 }
