@@ -73,8 +73,7 @@ internal static class GarageWindowTemplate
         number.RectTransform.StretchToParent();
         window.carNumberLabel = number;
 
-        var accent = ScreenKit.Place(UiControls.CreateRect("Accent", card, Vector2.Zero).AddComponent<Image>(), new Vector2(0f, 1f), new Vector2(40, -112), new Vector2(96, 5));
-        accent.Color = UiPalette.Accent;
+        ScreenKit.AccentLine(card, new Vector2(0f, 1f), new Vector2(40, -112));
 
         // The lock row and the description stack, so an owned car's description moves up into the lock row's place.
         var details = ScreenKit.Place(UiControls.CreateRect("Details", card, Vector2.Zero), new Vector2(0f, 1f), new Vector2(40, -134), new Vector2(580, 236));
