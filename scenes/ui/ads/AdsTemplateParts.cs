@@ -28,7 +28,6 @@ internal static class AdsTemplateParts
     private static void Place(RichTextLabel label, CardText text, float cardWidth) =>
         ScreenKit.Place(label, new Vector2(0.5f, 1f), new Vector2(0, -text.Top), new Vector2(cardWidth - 120f, text.Height)).Fit(text.MinSize);
 
-
     /// <summary>A button that looks like a link: amber text on nothing.</summary>
     public static Button LinkButton(Transform parent, string name, string key, float size)
     {

@@ -11,6 +11,7 @@ public sealed class PrivateDataDirectory : IDisposable
     public PrivateDataDirectory()
     {
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path);
         Application.DataPathOverride = Path;
     }
 
