@@ -71,9 +71,7 @@ public static class JournalWindowTemplate
         var name = ScreenKit.Label(card, "", 44f, UiPalette.TextPrimary, HorizontalAlignment.Left, "Quest Giver");
         name.Bold = true;
         name.WordWrapping = false;
-        name.AutoSize = true;
-        name.FontSizeMin = 28f;
-        name.FontSizeMax = 44f;
+        name.Fit(28f);
         RectPlacement.TopBand(name, 48, 80, left: 196, right: 44);
         journal.questGiverLabel = name;
 
