@@ -152,6 +152,18 @@ public sealed class Transform
         return current;
     }
 
+    /// <summary>The first transform named <paramref name="name"/> below this one, inactive ones too: each child, then what lies under it, before the next child.</summary>
+    public Transform? FindDescendant(string name)
+    {
+        for (var i = 0; i < _children.Count; i++)
+        {
+            var child = _children[i];
+            if (child.Name == name) return child;
+            if (child.FindDescendant(name) is { } below) return below;
+        }
+        return null;
+    }
+
     public bool IsChildOf(Transform ancestor)
     {
         for (var p = this; p != null; p = p.Parent) if (p == ancestor) return true;

@@ -1,7 +1,10 @@
 namespace Platform;
 
-/// <summary>The GLSL of the built-in shaders.</summary>
-internal static class ShaderSources
+/// <summary>
+/// The GLSL of the built-in shaders, and the lit pieces other shaders are put together from: the lit vertex
+/// stage, the fragment header with the scene's light and fog inputs and fogAmount(), and the shadow lookup.
+/// </summary>
+public static class ShaderSources
 {
     private const string Outputs = """
         out vec3 fragWorldPos;
@@ -18,6 +21,13 @@ internal static class ShaderSources
         in vec4 vertexColor;
         """;
 
+    private const string InstancedInputs = Attributes + """
+
+        layout(location = 10) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        """ + Outputs;
+
+    /// <summary>The lit vertex stage: world position, normal, texture coordinate and colour for the fragment stage.</summary>
     public const string LitVertex = Attributes + """
 
         uniform mat4 mvp;
@@ -36,11 +46,7 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitInstancedVertex = Attributes + """
-
-        layout(location = 10) in mat4 instanceTransform;
-        uniform mat4 mvp;
-        """ + Outputs + """
+    internal const string LitInstancedVertex = InstancedInputs + """
 
         void main()
         {
@@ -53,7 +59,8 @@ internal static class ShaderSources
         }
         """;
 
-    private const string FragmentHeader = """
+    /// <summary>Version, the vertex stage's outputs, the material and scene uniforms, finalColor and fogAmount().</summary>
+    public const string LitFragmentHeader = """
         #version 330
         in vec3 fragWorldPos;
         in vec3 fragNormal;
@@ -76,18 +83,22 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = FragmentHeader + """
+    /// <summary>
+    /// The sun's shadow map uniforms and shadowAt(position, facing): 1 in sunlight, 0 in full shadow, for a
+    /// point in the world whose normal faces the sun by <c>facing</c>. Goes after <see cref="LitFragmentHeader"/>.
+    /// </summary>
+    public const string ShadowLookup = """
 
         uniform sampler2D _ShadowMap;
         uniform mat4 _LightViewProj;
         uniform float _ShadowStrength;
         uniform vec2 _ShadowTexel;
 
-        // 1 in sunlight, 0 in full shadow: a 3 × 3 comparison with a slope-scaled bias, fading out at the map's rim.
-        float sunlight(vec3 n, float facing)
+        // A 3 × 3 comparison with a slope-scaled bias, fading out at the map's rim.
+        float shadowAt(vec3 position, float facing)
         {
             if (_ShadowStrength <= 0.0 || facing <= 0.0) return 1.0;
-            vec4 p = _LightViewProj * vec4(fragWorldPos, 1.0);
+            vec4 p = _LightViewProj * vec4(position, 1.0);
             vec3 c = p.xyz / p.w;
             float rim = max(abs(c.x), abs(c.y));
             if (rim >= 1.0 || c.z >= 1.0) return 1.0;
@@ -99,26 +110,29 @@ internal static class ShaderSources
                     lit += c.z - bias > texture(_ShadowMap, c.xy + vec2(x, y) * _ShadowTexel).r ? 0.0 : 1.0;
             return mix(1.0, lit / 9.0, _ShadowStrength * (1.0 - smoothstep(0.8, 1.0, rim)));
         }
+        """;
+
+    internal const string LitFragment = LitFragmentHeader + ShadowLookup + """
 
         void main()
         {
             vec4 albedo = texture(_MainTex, fragTexCoord) * fragColor * _Color;
             vec3 n = normalize(fragNormal);
             float facing = dot(n, -_SunDirection);
-            float diffuse = max(facing, 0.0) * sunlight(n, facing);
+            float diffuse = max(facing, 0.0) * shadowAt(fragWorldPos, facing);
             vec3 lit = albedo.rgb * (_AmbientColor + _SunColor * diffuse);
             finalColor = vec4(mix(lit, _FogColor, fogAmount()), albedo.a);
         }
         """;
 
-    public const string ShadowCasterVertex = """
+    internal const string ShadowCasterVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
-    public const string ShadowCasterInstancedVertex = """
+    internal const string ShadowCasterInstancedVertex = """
         #version 330
         in vec3 vertexPosition;
         layout(location = 10) in mat4 instanceTransform;
@@ -126,13 +140,13 @@ internal static class ShaderSources
         void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
         """;
 
-    public const string ShadowCasterFragment = """
+    internal const string ShadowCasterFragment = """
         #version 330
         out vec4 finalColor;
         void main() { finalColor = vec4(1.0); }
         """;
 
-    public const string UnlitVertex = Attributes + """
+    internal const string UnlitVertex = Attributes + """
 
         uniform mat4 mvp;
         uniform mat4 matModel;
@@ -148,11 +162,7 @@ internal static class ShaderSources
         }
         """;
 
-    public const string UnlitInstancedVertex = Attributes + """
-
-        layout(location = 10) in mat4 instanceTransform;
-        uniform mat4 mvp;
-        """ + Outputs + """
+    internal const string UnlitInstancedVertex = InstancedInputs + """
 
         void main()
         {
@@ -166,11 +176,7 @@ internal static class ShaderSources
         """;
 
     // The bottom row of an affine model matrix is always (0, 0, 0, 1), so it carries the instance's colour.
-    public const string TintedInstancedVertex = Attributes + """
-
-        layout(location = 10) in mat4 instanceTransform;
-        uniform mat4 mvp;
-        """ + Outputs + """
+    internal const string TintedInstancedVertex = InstancedInputs + """
 
         void main()
         {
@@ -186,7 +192,7 @@ internal static class ShaderSources
         }
         """;
 
-    public const string UnlitFragment = FragmentHeader + """
+    internal const string UnlitFragment = LitFragmentHeader + """
 
         void main()
         {

@@ -14,7 +14,7 @@ public static class CarCollisionSkins
     {
         foreach (var name in CarPartNames.Painted)
         {
-            var part = FindDescendant(car.Transform, name)?.SceneObject;
+            var part = car.Transform.FindDescendant(name)?.SceneObject;
             if (part?.GetComponent<MeshRenderer>()?.Mesh is not { } mesh || part.GetComponent<MeshCollider>() != null) continue;
             var collider = part.AddComponent<MeshCollider>();
             collider.SetMesh(mesh.Vertices, OuterPaint(mesh), mesh.UV.Length == mesh.VertexCount ? mesh.UV : null);
@@ -38,15 +38,4 @@ public static class CarCollisionSkins
     }
 
     private static bool IsScratchablePaint(Color vertexColor) => vertexColor.A >= Tone.Paint.VertexColor.A;
-
-    private static Transform? FindDescendant(Transform parent, string name)
-    {
-        for (var i = 0; i < parent.ChildCount; i++)
-        {
-            var child = parent.GetChild(i);
-            if (child.Name == name) return child;
-            if (FindDescendant(child, name) is { } below) return below;
-        }
-        return null;
-    }
 }

@@ -29,9 +29,7 @@ internal static class LoadingScreenTemplate
         tip.RectTransform.StretchToParent();
         tip.RectTransform.OffsetMin = new Vector2(64, 24);
         tip.RectTransform.OffsetMax = new Vector2(-64, -24);
-        tip.AutoSize = true;
-        tip.FontSizeMin = 24f;
-        tip.FontSizeMax = 36f;
+        tip.Fit(24f);
 
         var label = ScreenKit.Label(root.Transform, "", 30f, UiPalette.TextSecondary, name: "Loading Label");
         ScreenKit.Place(label, ScreenKit.Centre, new Vector2(0, -300), new Vector2(720, 44));

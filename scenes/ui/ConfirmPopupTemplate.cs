@@ -1,8 +1,6 @@
 using System.Numerics;
-using Orvane.UI;
 using Platform;
 using RichText;
-using Tweening;
 using UI.Panels;
 
 namespace Velmora.Scenes;
@@ -22,9 +20,7 @@ internal static class ConfirmPopupTemplate
         var title = ScreenKit.Label(card.Transform, "", 44f, UiPalette.TextPrimary, name: "Title");
         title.Bold = true;
         ScreenKit.Place(title, new Vector2(0.5f, 1f), new Vector2(0, -44), new Vector2(800, 64));
-        var line = ScreenKit.Place(UiControls.CreateRect("Accent", card.Transform, Vector2.Zero).AddComponent<Image>(),
-            new Vector2(0.5f, 1f), new Vector2(0, -122), new Vector2(96, 5));
-        line.Color = UiPalette.Accent;
+        ScreenKit.AccentLine(card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -122));
         var description = ScreenKit.Label(card.Transform, "", 32f, UiPalette.TextSecondary, name: "Description");
         ScreenKit.Place(description, new Vector2(0.5f, 1f), new Vector2(0, -146), new Vector2(780, 120));
 
@@ -41,19 +37,6 @@ internal static class ConfirmPopupTemplate
         popup.firstButtonLabel = first.GetComponentInChildren<RichTextLabel>(includeInactive: true);
         popup.secondButtonLabel = second.GetComponentInChildren<RichTextLabel>(includeInactive: true);
 
-        var enter = root.AddComponent<MultiTransition>();
-        enter.transitions =
-        [
-            ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Top, leaving: false, 0.5f, EaseType.OutBack, 0.3f),
-            ScreenKit.Slide(answers.SceneObject, Direction.Bottom, invert: false, 0.45f, EaseType.OutCubic, delay: 0.05f),
-        ];
-        var exit = root.AddComponent<MultiTransition>();
-        exit.transitions =
-        [
-            ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Top, leaving: true, 0.3f, EaseType.InCubic, 0.25f),
-            ScreenKit.Slide(answers.SceneObject, Direction.Bottom, invert: true, 0.3f, EaseType.InCubic),
-        ];
-        popup.enterTransition = enter;
-        popup.exitTransition = exit;
+        (popup.enterTransition, popup.exitTransition) = CardTransitions.DropWithAnswers(root, card.SceneObject, group, answers.SceneObject);
     }
 }

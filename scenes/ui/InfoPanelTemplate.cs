@@ -26,9 +26,7 @@ internal static class InfoPanelTemplate
         message.RectTransform.StretchToParent();
         message.RectTransform.OffsetMin = new Vector2(56, 8);
         message.RectTransform.OffsetMax = new Vector2(-56, -8);
-        message.AutoSize = true;
-        message.FontSizeMin = 22f;
-        message.FontSizeMax = 32f;
+        message.Fit(22f);
 
         var panel = root.AddComponent<InfoPanel>();
         panel.messageLabel = message;

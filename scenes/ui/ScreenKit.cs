@@ -41,6 +41,15 @@ internal static class ScreenKit
         return card;
     }
 
+    /// <summary>The short amber rule under a title; only drawn, never hit.</summary>
+    public static Image AccentLine(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var line = Place(UiControls.CreateRect("Accent", parent, Vector2.Zero).AddComponent<Image>(), anchor, position, new Vector2(96, 5));
+        line.Color = UiPalette.Accent;
+        line.RaycastTarget = false;
+        return line;
+    }
+
     /// <summary>The root of a screen: the whole canvas, with a group to fade it.</summary>
     public static CanvasGroup ScreenRoot(SceneObject root)
     {

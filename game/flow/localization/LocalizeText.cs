@@ -1,23 +1,11 @@
 namespace Velmora;
 
-/// <summary>Localises the plain text label on its object: the label's authored text is the key.</summary>
-public class LocalizeText : LocalizableComponent
+/// <summary>Localises the plain text label on its object at once: the label's authored text is the key.</summary>
+public class LocalizeText : LabelLocalizer
 {
-    public bool IsUppercase;
-
-    private ILocalizableLabel? _label;
-    private string? _key;
-
     public override void Init()
     {
-        _label = GetComponent<ILocalizableLabel>();
-        _key = _label?.Text;
+        base.Init();
         Localize();
-    }
-
-    public override void Localize()
-    {
-        if (_label == null) return;
-        _label.Text = LabelCase.Apply(Localizator.GetString(_key) ?? "", IsUppercase);
     }
 }

@@ -2,7 +2,6 @@ using Ads;
 using Orvane;
 using Orvane.UI;
 using Platform;
-using RichText;
 using UI;
 using UI.Extensions;
 
@@ -13,34 +12,20 @@ namespace Velmora.Ads;
 /// into the advertising data when the interface is built. Accepting answers it; the settings button
 /// opens the ad settings, where the player may also refuse. Until answered, it does not stay away.
 /// </summary>
-public sealed class AdsPolicyPopup : Window, IConsentPresenter
+public sealed class AdsPolicyPopup : AdsConsentPopup, IConsentPresenter
 {
-    public RichTextLabel? titleLabel;
-    public RichTextLabel? descriptionLabel;
-    public Button? acceptButton;
     public Button? settingsButton;
     public Button? privacyPolicyButton;
 
-    private readonly ushort _id;
     private DataAdsMediation? _mediation;
 
     private readonly Action _present;
 
-    public AdsPolicyPopup()
-    {
-        _id = (ushort)UIIDs.AdsPolicyPopup;
-        _present = Present;
-    }
-
-    public override ushort Id => _id;
-
-    // Asked over the window beneath, which stays visible under the backdrop.
-    public override bool IsPopup => true;
+    public AdsPolicyPopup() : base(UIIDs.AdsPolicyPopup) => _present = Present;
 
     public override void Initialize()
     {
         base.Initialize();
-        acceptButton.SetOnClick(Accept);
         settingsButton.SetOnClick(() => this.ShowScreen(UIIDs.AdsSettingsPopup, null));
         privacyPolicyButton.SetOnClick(() => WebPages.OpenPrivacyPolicy());
         _mediation = Core.Instance?.Get<DataAdsMediation>();
@@ -64,7 +49,7 @@ public sealed class AdsPolicyPopup : Window, IConsentPresenter
             this.DoActionWithDelay(_present, 0f, ignoreTimescale: true);
     }
 
-    private void Accept()
+    protected override void Accept()
     {
         this.SendGlobalEvent(new AdsPolicyAcceptEvent());
         Close();

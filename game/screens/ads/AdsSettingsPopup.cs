@@ -2,7 +2,6 @@ using Ads;
 using Orvane;
 using Orvane.UI;
 using Platform;
-using RichText;
 using UI;
 using UI.Extensions;
 
@@ -13,31 +12,24 @@ namespace Velmora.Ads;
 /// player allows it. Accepting answers the consent question (accepted with at least one network allowed,
 /// declined with none) and closes the consent question too if it is open.
 /// </summary>
-public sealed class AdsSettingsPopup : Window
+public sealed class AdsSettingsPopup : AdsConsentPopup
 {
-    public RichTextLabel? titleLabel;
-    public RichTextLabel? descriptionLabel;
-    public Button? acceptButton;
     public Button? selectAllButton;
     public Button? deselectAllButton;
     public Transform? content;
 
-    private readonly ushort _id;
     private readonly List<AdsProviderWidget> _rows = new();
     private AdsPartnerSelection? _selection;
 
-    public AdsSettingsPopup() => _id = (ushort)UIIDs.AdsSettingsPopup;
-
-    public override ushort Id => _id;
-
-    public override bool IsPopup => true;
+    public AdsSettingsPopup() : base(UIIDs.AdsSettingsPopup)
+    {
+    }
 
     public IReadOnlyList<AdsProviderWidget> Rows => _rows;
 
     public override void Initialize()
     {
         base.Initialize();
-        acceptButton.SetOnClick(Accept);
         selectAllButton.SetOnClick(() => SetAll(true));
         deselectAllButton.SetOnClick(() => SetAll(false));
     }
@@ -71,7 +63,7 @@ public sealed class AdsSettingsPopup : Window
         foreach (var row in _rows) row.Refresh();
     }
 
-    private void Accept()
+    protected override void Accept()
     {
         _selection?.Accept();
         Close();

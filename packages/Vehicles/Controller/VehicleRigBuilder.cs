@@ -65,23 +65,12 @@ internal static class VehicleRigBuilder
         if (wheels.Count > 0) return wheels;
         foreach (var name in CornerNames)
         {
-            var found = FindDescendant(car.Transform, name);
+            var found = car.Transform.FindDescendant(name);
             if (found != null) wheels.Add(found.SceneObject.AddComponent<VehicleWheel>());
         }
         return wheels;
     }
 
-    private static Transform? FindDescendant(Transform parent, string name)
-    {
-        for (var i = 0; i < parent.ChildCount; i++)
-        {
-            var child = parent.GetChild(i);
-            if (child.Name == name) return child;
-            var below = FindDescendant(child, name);
-            if (below != null) return below;
-        }
-        return null;
-    }
 
     private static WheelRig Describe(Transform root, VehicleWheel wheel, Vector3 centre, VehicleSettings settings)
     {

@@ -48,5 +48,5 @@ internal static class CarGlassShader
 
     private static Shader? _shader;
 
-    public static Shader Shader => _shader ??= new Shader("CarGlass", CarShaderParts.Vertex, Fragment);
+    public static Shader Shader => _shader ??= new Shader("CarGlass", ShaderSources.LitVertex, Fragment);
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Orvane.UI;
 using Platform;
-using Tweening;
 using Velmora.Ads;
 
 namespace Velmora.Scenes;
@@ -13,14 +12,8 @@ internal static class AdsPolicyPopupTemplate
 
     private static void Build(SceneObject root)
     {
-        var group = ScreenKit.ScreenRoot(root);
-        var card = ScreenKit.PopupCard(root.Transform, Vector2.Zero, new Vector2(1060, 640));
-        var title = ScreenKit.LocalizedLabel(card.Transform, "lets_play", 54f, UiPalette.TextPrimary, "Title");
-        title.Bold = true;
-        ScreenKit.Place(title, new Vector2(0.5f, 1f), new Vector2(0, -44), new Vector2(940, 72)).Fit(36f);
-        AdsTemplateParts.AccentLine(card.Transform, -130);
-        var description = ScreenKit.LocalizedLabel(card.Transform, "ads_policy_description", 32f, UiPalette.TextSecondary, "Description");
-        ScreenKit.Place(description, new Vector2(0.5f, 1f), new Vector2(0, -158), new Vector2(940, 236)).Fit(22f);
+        var (group, card, title, description) = AdsTemplateParts.Card(root, new Vector2(1060, 640),
+            new CardText("lets_play", 54f, 36f, Top: 44, Height: 72), ruleTop: 130, new CardText("ads_policy_description", 32f, 22f, Top: 158, Height: 236));
 
         var settings = ScreenKit.Place(FittingText.FittedButton(card.Transform, "Settings Button", "ads_settings", accent: false, localized: true, width: 440),
             new Vector2(0f, 0f), new Vector2(60, 112), new Vector2(440, 88));
@@ -35,7 +28,6 @@ internal static class AdsPolicyPopupTemplate
         popup.acceptButton = accept;
         popup.settingsButton = settings;
         popup.privacyPolicyButton = privacy;
-        popup.enterTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, leaving: false, 0.45f, EaseType.OutCubic, 0.3f);
-        popup.exitTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, leaving: true, 0.3f, EaseType.InCubic, 0.2f);
+        (popup.enterTransition, popup.exitTransition) = CardTransitions.Glide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, fadeOut: 0.2f);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Orvane.UI;
 using Platform;
-using Tweening;
 using Velmora.Ads;
 
 namespace Velmora.Scenes;
@@ -13,14 +12,8 @@ internal static class AdsSettingsPopupTemplate
 
     private static void Build(SceneObject root)
     {
-        var group = ScreenKit.ScreenRoot(root);
-        var card = ScreenKit.PopupCard(root.Transform, Vector2.Zero, new Vector2(1160, 720));
-        var title = ScreenKit.LocalizedLabel(card.Transform, "ads_settings", 50f, UiPalette.TextPrimary, "Title");
-        title.Bold = true;
-        ScreenKit.Place(title, new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(1040, 70)).Fit(34f);
-        AdsTemplateParts.AccentLine(card.Transform, -122);
-        var description = ScreenKit.LocalizedLabel(card.Transform, "ads_settings_description", 30f, UiPalette.TextSecondary, "Description");
-        ScreenKit.Place(description, new Vector2(0.5f, 1f), new Vector2(0, -146), new Vector2(1040, 96)).Fit(22f);
+        var (group, card, title, description) = AdsTemplateParts.Card(root, new Vector2(1160, 720),
+            new CardText("ads_settings", 50f, 34f, Top: 40, Height: 70), ruleTop: 122, new CardText("ads_settings_description", 30f, 22f, Top: 146, Height: 96));
 
         ScreenKit.Place(UiControls.CreateScrollView(card.Transform, Vector2.Zero, out var content, "Networks"),
             new Vector2(0.5f, 1f), new Vector2(0, -262), new Vector2(1040, 260));
@@ -46,7 +39,6 @@ internal static class AdsSettingsPopupTemplate
         popup.selectAllButton = selectAll;
         popup.deselectAllButton = deselectAll;
         popup.content = content.Transform;
-        popup.enterTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, leaving: false, 0.45f, EaseType.OutCubic, 0.3f);
-        popup.exitTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, leaving: true, 0.3f, EaseType.InCubic, 0.2f);
+        (popup.enterTransition, popup.exitTransition) = CardTransitions.Glide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, fadeOut: 0.2f);
     }
 }

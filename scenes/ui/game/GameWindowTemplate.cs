@@ -13,7 +13,6 @@ namespace Velmora.Scenes;
 /// </summary>
 internal static class GameWindowTemplate
 {
-    private const float Margin = 32f;
     private const float MinimapSize = 340f;
     private const float ButtonSize = 112f;
     private const float ButtonGap = 22f;
@@ -24,13 +23,13 @@ internal static class GameWindowTemplate
     {
         var group = ScreenKit.ScreenRoot(root);
         var minimap = HudKit.FramedPicture(root.Transform, "Minimap", 8f);
-        ScreenKit.Place(minimap.RectTransform.Parent!, Vector2.Zero, new Vector2(Margin, Margin), new Vector2(MinimapSize, MinimapSize));
+        ScreenKit.Place(minimap.RectTransform.Parent!, Vector2.Zero, new Vector2(HudKit.Margin, HudKit.Margin), new Vector2(MinimapSize, MinimapSize));
 
-        var column = Margin + MinimapSize + ButtonGap + ButtonSize * 0.5f;
+        var column = HudKit.Margin + MinimapSize + ButtonGap + ButtonSize * 0.5f;
         var map = HudKit.Centred(HudKit.IconButton(root.Transform, "Map Button", HudIcons.Map, "M", ButtonSize),
-            Vector2.Zero, new Vector2(column, Margin + ButtonSize * 0.5f), new Vector2(ButtonSize, ButtonSize));
+            Vector2.Zero, new Vector2(column, HudKit.Margin + ButtonSize * 0.5f), new Vector2(ButtonSize, ButtonSize));
         var journal = HudKit.Centred(HudKit.IconButton(root.Transform, "Journal Button", HudIcons.Journal, "J", ButtonSize),
-            Vector2.Zero, new Vector2(column, Margin + ButtonSize * 1.5f + ButtonGap * 1.6f), new Vector2(ButtonSize, ButtonSize));
+            Vector2.Zero, new Vector2(column, HudKit.Margin + ButtonSize * 1.5f + ButtonGap * 1.6f), new Vector2(ButtonSize, ButtonSize));
 
         var window = root.AddComponent<GameWindow>();
         window.mapImage = minimap;
@@ -42,7 +41,7 @@ internal static class GameWindowTemplate
 
     private static RichTextLabel Speedometer(Transform parent)
     {
-        var panel = ScreenKit.Place(UiControls.CreatePanel(parent, Vector2.Zero, "Speedometer"), new Vector2(1f, 0f), new Vector2(-Margin, Margin), new Vector2(310, 124));
+        var panel = ScreenKit.Place(UiControls.CreatePanel(parent, Vector2.Zero, "Speedometer"), new Vector2(1f, 0f), new Vector2(-HudKit.Margin, HudKit.Margin), new Vector2(310, 124));
         panel.RaycastTarget = false;
         var accent = ScreenKit.Place(UiControls.CreateRect("Accent", panel.Transform, Vector2.Zero).AddComponent<Image>(),
             new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(7, 64));

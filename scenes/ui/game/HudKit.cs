@@ -9,6 +9,9 @@ internal static class HudKit
 {
     public static readonly Color KeyHintColor = UiPalette.TextSecondary;
 
+    /// <summary>How far the driving screens' corner pieces keep from the screen's edges.</summary>
+    public const float Margin = 32f;
+
     /// <summary>Anchors a rectangle at a point of its parent, with its pivot at its own middle (so it swells from there).</summary>
     public static T Centred<T>(T component, Vector2 anchor, Vector2 centre, Vector2 size) where T : Component
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Orvane.UI;
 using Platform;
 using RichText;
-using Tweening;
 using UI;
 using Velmora.Game.UI;
 using Velmora.Scenes.Game.Map;
@@ -60,8 +59,7 @@ internal static class PauseWindowTemplate
         window.mapImage = MapTab(map.Transform);
         window.journalWindow = PauseJournalTemplate.Embed(journal.Transform);
 
-        window.enterTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Top, leaving: false, 0.45f, EaseType.OutCubic, 0.3f);
-        window.exitTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Top, leaving: true, 0.3f, EaseType.InCubic, 0.25f);
+        (window.enterTransition, window.exitTransition) = CardTransitions.Glide(card.SceneObject, group, AlphaSlideTransition.Direction.Top, fadeOut: 0.25f);
     }
 
     private static ButtonContentSwitcherWidget Tab(Transform parent, int index, string name, string key, SceneObject content)

@@ -13,7 +13,6 @@ namespace Velmora.Scenes;
 /// </summary>
 internal static class TopBarGamePanelTemplate
 {
-    private const float Margin = 32f;
     private const float Height = 84f;
 
     public static SceneTemplate Create() => new("Top Bar Game Panel", Build);
@@ -22,10 +21,10 @@ internal static class TopBarGamePanelTemplate
     {
         var group = ScreenKit.ScreenRoot(root);
         var pause = HudKit.IconButton(root.Transform, "Pause Button", HudIcons.Pause, "Esc", 104f);
-        ScreenKit.Place(pause, new Vector2(0f, 1f), new Vector2(Margin, -Margin), new Vector2(104, 104));
+        ScreenKit.Place(pause, new Vector2(0f, 1f), new Vector2(HudKit.Margin, -HudKit.Margin), new Vector2(104, 104));
 
-        var money = Balance(root.Transform, "Money", UiStyle.MoneyIcon, UiPalette.Money, new Vector2(-Margin, -Margin), 300f);
-        var reputation = Balance(root.Transform, "Reputation", UiStyle.ReputationIcon, UiPalette.Reputation, new Vector2(-Margin - 300f - 18f, -Margin), 220f);
+        var money = Balance(root.Transform, "Money", UiStyle.MoneyIcon, UiPalette.Money, new Vector2(-HudKit.Margin, -HudKit.Margin), 300f);
+        var reputation = Balance(root.Transform, "Reputation", UiStyle.ReputationIcon, UiPalette.Reputation, new Vector2(-HudKit.Margin - 300f - 18f, -HudKit.Margin), 220f);
 
         var panel = root.AddComponent<TopBarGamePanel>();
         panel.pauseButton = pause;

@@ -61,9 +61,7 @@ internal static class CarStatsTemplate
         var button = ScreenKit.Place(UiControls.CreateButton(row.Transform, accent: true, "Upgrade Button"), new Vector2(1f, 1f), new Vector2(0, -8), new Vector2(190, 92));
         var caption = ScreenKit.Place(ScreenKit.LocalizedLabel(button.Transform, "upgrade", 20f, UiPalette.TextOnAccent, "Caption"),
             new Vector2(0.5f, 1f), new Vector2(0, -8), new Vector2(176, 30));
-        caption.AutoSize = true;
-        caption.FontSizeMin = 14f;
-        caption.FontSizeMax = 20f;
+        caption.Fit(14f);
         var price = ScreenKit.Place(ScreenKit.Label(button.Transform, "", 30f, UiPalette.TextOnAccent, name: "Price"),
             new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(176, 44));
         price.Bold = true;

@@ -42,9 +42,7 @@ internal static class GarageWindowTemplate
 
         var tip = ScreenKit.Place(ScreenKit.Label(root.Transform, "", 34f, UiPalette.TextPrimary, HorizontalAlignment.Right, "Tip"),
             new Vector2(1f, 0f), new Vector2(-Margin, 160), new Vector2(900, 56));
-        tip.AutoSize = true;
-        tip.FontSizeMin = 24f;
-        tip.FontSizeMax = 34f;
+        tip.Fit(24f);
         window.tipLabel = tip;
         var main = ScreenKit.Place(UiControls.CreateButton(root.Transform, accent: true, "Main Button"), new Vector2(1f, 0f), new Vector2(-Margin, Margin), new Vector2(420, 96));
         window.mainButton = main;
@@ -61,9 +59,7 @@ internal static class GarageWindowTemplate
         var name = ScreenKit.Place(ScreenKit.Label(card, "", 50f, UiPalette.TextPrimary, HorizontalAlignment.Left, "Name"),
             new Vector2(0f, 1f), new Vector2(40, -34), new Vector2(440, 66));
         name.Bold = true;
-        name.AutoSize = true;
-        name.FontSizeMin = 32f;
-        name.FontSizeMax = 50f;
+        name.Fit(32f);
         window.nameLabel = name;
 
         var pill = ScreenKit.Place(UiControls.CreateRect("Car Number", card, Vector2.Zero).AddComponent<Image>(), Vector2.One, new Vector2(-36, -40), new Vector2(124, 52));
@@ -73,8 +69,7 @@ internal static class GarageWindowTemplate
         number.RectTransform.StretchToParent();
         window.carNumberLabel = number;
 
-        var accent = ScreenKit.Place(UiControls.CreateRect("Accent", card, Vector2.Zero).AddComponent<Image>(), new Vector2(0f, 1f), new Vector2(40, -112), new Vector2(96, 5));
-        accent.Color = UiPalette.Accent;
+        ScreenKit.AccentLine(card, new Vector2(0f, 1f), new Vector2(40, -112));
 
         // The lock row and the description stack, so an owned car's description moves up into the lock row's place.
         var details = ScreenKit.Place(UiControls.CreateRect("Details", card, Vector2.Zero), new Vector2(0f, 1f), new Vector2(40, -134), new Vector2(580, 236));
@@ -94,9 +89,7 @@ internal static class GarageWindowTemplate
         var description = ScreenKit.Label(details.Transform, "", 26f, UiPalette.TextSecondary, HorizontalAlignment.Left, "Description");
         description.AddComponent<LayoutElement>().PreferredHeight = 156;
         description.VerticalAlignment = VerticalAlignment.Top;
-        description.AutoSize = true;
-        description.FontSizeMin = 19f;
-        description.FontSizeMax = 26f;
+        description.Fit(19f);
         window.descriptionLabel = description;
 
         var divider = ScreenKit.Place(UiControls.CreateRect("Divider", card, Vector2.Zero).AddComponent<Image>(), new Vector2(0.5f, 1f), new Vector2(0, -384), new Vector2(580, 2));
@@ -118,9 +111,7 @@ internal static class GarageWindowTemplate
         label.RectTransform.OffsetMin = new Vector2(56, 0);
         label.RectTransform.OffsetMax = new Vector2(-12, 0);
         label.Bold = name != "Lock";
-        label.AutoSize = true;
-        label.FontSizeMin = 16f;
-        label.FontSizeMax = 26f;
+        label.Fit(16f);
         return label;
     }
 
@@ -141,9 +132,7 @@ internal static class GarageWindowTemplate
         var caption = ScreenKit.Place(ScreenKit.LocalizedLabel(button.Transform, "free_money", 28f, UiPalette.TextPrimary, "Caption"),
             new Vector2(0f, 0.5f), new Vector2(24, 0), new Vector2(250, 60));
         caption.HorizontalAlignment = HorizontalAlignment.Left;
-        caption.AutoSize = true;
-        caption.FontSizeMin = 18f;
-        caption.FontSizeMax = 28f;
+        caption.Fit(18f);
         var amount = ScreenKit.Place(ScreenKit.Label(button.Transform, "+" + GarageWindow.RewardedMoney + " <sprite index=0>", 30f, UiPalette.Money,
             HorizontalAlignment.Right, "Amount"), new Vector2(1f, 0.5f), new Vector2(-24, 0), new Vector2(150, 60));
         amount.Bold = true;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Orvane.UI;
 using Platform;
 using RichText;
-using Tweening;
 using Velmora.Rate;
 
 namespace Velmora.Scenes;
@@ -24,9 +23,7 @@ internal static class RatePopupTemplate
             new Vector2(0f, 1f), new Vector2(100, -28), new Vector2(310, 56));
         title.Bold = true;
         title.HorizontalAlignment = HorizontalAlignment.Left;
-        title.AutoSize = true;
-        title.FontSizeMin = 24f;
-        title.FontSizeMax = 36f;
+        title.Fit(24f);
         var tip = ScreenKit.Place(ScreenKit.Label(card.Transform, "", 26f, UiPalette.TextSecondary, HorizontalAlignment.Left, "Tip"),
             new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(376, 120));
         tip.AutoSize = true;
@@ -46,8 +43,7 @@ internal static class RatePopupTemplate
             caption.FontSizeMin = 18f;
             caption.FontSizeMax = 30f;
         }
-        popup.enterTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Right, leaving: false, 0.45f, EaseType.OutCubic, 0.3f);
-        popup.exitTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Right, leaving: true, 0.3f, EaseType.InCubic, 0.25f);
+        (popup.enterTransition, popup.exitTransition) = CardTransitions.Glide(card.SceneObject, group, AlphaSlideTransition.Direction.Right, fadeOut: 0.25f);
         // Offered only while a car that rating earns is on show.
         root.SceneObject.SetActive(false);
         return popup;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Orvane.UI;
 using Platform;
 using RichText;
-using Tweening;
 using Velmora.UI;
 using Velmora.UI.Widgets;
 
@@ -23,8 +22,7 @@ public static class JournalWindowTemplate
         var group = ScreenKit.ScreenRoot(root);
         var journal = Build(root, TopBarRoom);
         var frame = root.Transform.Find("Frame")!.SceneObject;
-        journal.enterTransition = ScreenKit.AlphaSlide(frame, group, AlphaSlideTransition.Direction.Bottom, leaving: false, 0.45f, EaseType.OutCubic, 0.3f);
-        journal.exitTransition = ScreenKit.AlphaSlide(frame, group, AlphaSlideTransition.Direction.Bottom, leaving: true, 0.3f, EaseType.InCubic, 0.25f);
+        (journal.enterTransition, journal.exitTransition) = CardTransitions.Glide(frame, group, AlphaSlideTransition.Direction.Bottom, fadeOut: 0.25f);
     });
 
     /// <summary>Lays a journal out over <paramref name="root"/>'s rectangle, leaving <paramref name="topRoom"/> free above it.</summary>
@@ -73,9 +71,7 @@ public static class JournalWindowTemplate
         var name = ScreenKit.Label(card, "", 44f, UiPalette.TextPrimary, HorizontalAlignment.Left, "Quest Giver");
         name.Bold = true;
         name.WordWrapping = false;
-        name.AutoSize = true;
-        name.FontSizeMin = 28f;
-        name.FontSizeMax = 44f;
+        name.Fit(28f);
         RectPlacement.TopBand(name, 48, 80, left: 196, right: 44);
         journal.questGiverLabel = name;
 

@@ -43,24 +43,18 @@ internal static class MissionShortWidgetTemplate
         var title = ScreenKit.Label(root.Transform, "", 38f, UiPalette.TextPrimary, HorizontalAlignment.Left, "Title");
         title.Bold = true;
         title.WordWrapping = false;
-        title.AutoSize = true;
-        title.FontSizeMin = 26f;
-        title.FontSizeMax = 38f;
+        title.Fit(26f);
         RectPlacement.TopBand(title, 18, 56, left: 40, right: 200);
 
         var tag = ScreenKit.Label(root.Transform, "", 28f, UiPalette.Accent, HorizontalAlignment.Right, "Story Tag");
         tag.Bold = true;
         tag.WordWrapping = false;
-        tag.AutoSize = true;
-        tag.FontSizeMin = 20f;
-        tag.FontSizeMax = 28f;
+        tag.Fit(20f);
         ScreenKit.Place(tag, Vector2.One, new Vector2(-32, -22), new Vector2(170, 44));
 
         var giver = ScreenKit.Label(root.Transform, "", 35f, UiPalette.TextPrimary, HorizontalAlignment.Left, "Quest Giver");
         giver.WordWrapping = false;
-        giver.AutoSize = true;
-        giver.FontSizeMin = 24f;
-        giver.FontSizeMax = 35f;
+        giver.Fit(24f);
         // The employer takes what the reward leaves of the bottom line.
         var giverRect = giver.RectTransform;
         giverRect.AnchorMin = Vector2.Zero;
@@ -72,9 +66,7 @@ internal static class MissionShortWidgetTemplate
         var reward = ScreenKit.Label(root.Transform, "", 35f, UiPalette.Money, HorizontalAlignment.Right, "Reward");
         reward.Bold = true;
         reward.WordWrapping = false;
-        reward.AutoSize = true;
-        reward.FontSizeMin = 24f;
-        reward.FontSizeMax = 35f;
+        reward.Fit(24f);
         ScreenKit.Place(reward, new Vector2(1f, 0f), new Vector2(-32, 20), new Vector2(RewardWidth, 52));
 
         var row = root.AddComponent<MissionShortWidget>();

@@ -22,8 +22,7 @@ internal static class MenuWindowTemplate
         var title = ScreenKit.Label(card.Transform, "Velmora", 88f, TitleInk, name: "Title");
         title.Bold = true;
         ScreenKit.Place(title, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(540, 116));
-        var accent = ScreenKit.Place(UiControls.CreateRect("Accent", card.Transform, Vector2.Zero).AddComponent<Image>(), new Vector2(0.5f, 1f), new Vector2(0, -188), new Vector2(96, 5));
-        accent.Color = UiPalette.Accent;
+        ScreenKit.AccentLine(card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -188));
 
         var buttons = ScreenKit.Place(UiControls.CreateRect("Buttons", card.Transform, Vector2.Zero), new Vector2(0.5f, 0f), new Vector2(0, 64), new Vector2(ButtonSize.X, 3 * ButtonSize.Y + 2 * 28));
         var column = buttons.AddComponent<VerticalLayoutGroup>();

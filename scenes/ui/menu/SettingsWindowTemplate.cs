@@ -2,7 +2,6 @@ using System.Numerics;
 using Orvane.UI;
 using Platform;
 using RichText;
-using Tweening;
 using UI;
 using Velmora.Menu.UI;
 using Velmora.UI.Widgets;
@@ -27,9 +26,7 @@ internal static class SettingsWindowTemplate
         var title = ScreenKit.LocalizedLabel(card.Transform, "settings", 50f, UiPalette.TextPrimary, "Title");
         title.Bold = true;
         ScreenKit.Place(title, new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(Inner, 70));
-        var line = ScreenKit.Place(UiControls.CreateRect("Accent", card.Transform, Vector2.Zero).AddComponent<Image>(),
-            new Vector2(0.5f, 1f), new Vector2(0, -122), new Vector2(96, 5));
-        line.Color = UiPalette.Accent;
+        ScreenKit.AccentLine(card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -122));
 
         var window = root.AddComponent<SettingsWindow>();
         SectionCaption(card.Transform, "graphics", -160);
@@ -54,8 +51,7 @@ internal static class SettingsWindowTemplate
         window.backButton = MenuTemplateParts.Shortcut(ScreenKit.Place(MenuTemplateParts.FittedButton(foot.Transform, "Back Button", "back", accent: true, back),
             new Vector2(1f, 0.5f), Vector2.Zero, back), Key.Escape);
 
-        window.enterTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, leaving: false, 0.45f, EaseType.OutCubic, 0.3f);
-        window.exitTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, leaving: true, 0.3f, EaseType.InCubic, 0.2f);
+        (window.enterTransition, window.exitTransition) = CardTransitions.Glide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, fadeOut: 0.2f);
     }
 
     private static void SectionCaption(Transform card, string key, float y)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Orvane.UI;
 using Platform;
 using RichText;
-using Tweening;
 using Velmora.Menu.UI;
 
 namespace Velmora.Scenes;
@@ -26,8 +25,7 @@ internal static class TopBarPanelTemplate
             new Vector2(1f, 0.5f), Vector2.Zero, ButtonSize);
         panel.shopButton = ScreenKit.Place(MenuTemplateParts.FittedButton(bar.Transform, "Shop Button", "shop", accent: false, ButtonSize),
             new Vector2(1f, 0.5f), new Vector2(-ButtonSize.X - 24, 0), ButtonSize);
-        panel.enterTransition = ScreenKit.AlphaSlide(bar.SceneObject, group, AlphaSlideTransition.Direction.Top, leaving: false, 0.45f, EaseType.OutCubic, 0.3f);
-        panel.exitTransition = ScreenKit.AlphaSlide(bar.SceneObject, group, AlphaSlideTransition.Direction.Top, leaving: true, 0.3f, EaseType.InCubic, 0.25f);
+        (panel.enterTransition, panel.exitTransition) = CardTransitions.Glide(bar.SceneObject, group, AlphaSlideTransition.Direction.Top, fadeOut: 0.25f);
     }
 
     /// <summary>A pill with an icon and a number beside it.</summary>

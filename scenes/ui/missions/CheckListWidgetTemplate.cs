@@ -35,9 +35,7 @@ internal static class CheckListWidgetTemplate
         label.RectTransform.OffsetMin = new Vector2(20, 0);
         label.RectTransform.OffsetMax = new Vector2(-16, 0);
         label.WordWrapping = false;
-        label.AutoSize = true;
-        label.FontSizeMin = 20f;
-        label.FontSizeMax = 30f;
+        label.Fit(20f);
 
         var widget = root.AddComponent<CheckListWidget>();
         widget.label = label;

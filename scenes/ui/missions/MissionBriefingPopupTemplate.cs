@@ -1,8 +1,6 @@
 using System.Numerics;
-using Orvane.UI;
 using Platform;
 using RichText;
-using Tweening;
 using Velmora.Missions.UI;
 
 namespace Velmora.Scenes;
@@ -26,18 +24,14 @@ internal static class MissionBriefingPopupTemplate
         ScreenKit.Place(caption, new Vector2(0f, 1f), new Vector2(430, -62), new Vector2(740, 40));
         var title = ScreenKit.Label(card.Transform, "", 48f, UiPalette.TextPrimary, HorizontalAlignment.Left, "Title");
         title.Bold = true;
-        title.AutoSize = true;
-        title.FontSizeMin = 30f;
-        title.FontSizeMax = 48f;
+        title.Fit(30f);
         title.WordWrapping = false;
         ScreenKit.Place(title, new Vector2(0f, 1f), new Vector2(430, -102), new Vector2(740, 64));
-        MissionScreenKit.AccentLine(card.Transform, new Vector2(0f, 1f), new Vector2(432, -178));
+        ScreenKit.AccentLine(card.Transform, new Vector2(0f, 1f), new Vector2(432, -178));
 
         var description = ScreenKit.Label(card.Transform, "", 34f, UiPalette.TextPrimary, HorizontalAlignment.Left, "Description");
         description.VerticalAlignment = VerticalAlignment.Top;
-        description.AutoSize = true;
-        description.FontSizeMin = 24f;
-        description.FontSizeMax = 34f;
+        description.Fit(24f);
         description.LineSpacing = 1.1f;
         ScreenKit.Place(description, new Vector2(0f, 1f), new Vector2(430, -204), new Vector2(740, 190));
 
@@ -50,7 +44,6 @@ internal static class MissionBriefingPopupTemplate
         popup.titleLabel = title;
         popup.descriptionLabel = description;
         popup.button = button;
-        popup.enterTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Top, leaving: false, 0.5f, EaseType.OutBack, 0.3f);
-        popup.exitTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Top, leaving: true, 0.3f, EaseType.InCubic, 0.25f);
+        (popup.enterTransition, popup.exitTransition) = CardTransitions.Drop(card.SceneObject, group);
     }
 }

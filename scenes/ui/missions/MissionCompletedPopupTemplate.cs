@@ -1,8 +1,6 @@
 using System.Numerics;
-using Orvane.UI;
 using Platform;
 using RichText;
-using Tweening;
 using Velmora.Missions.UI;
 
 namespace Velmora.Scenes;
@@ -18,12 +16,10 @@ internal static class MissionCompletedPopupTemplate
         var card = ScreenKit.PopupCard(root.Transform, new Vector2(0, 20), new Vector2(1000, 580));
         var title = ScreenKit.LocalizedLabel(card.Transform, "mission_completed", 54f, UiPalette.Accent, name: "Title");
         title.Bold = true;
-        title.AutoSize = true;
-        title.FontSizeMin = 34f;
-        title.FontSizeMax = 54f;
+        title.Fit(34f);
         title.WordWrapping = false;
         ScreenKit.Place(title, new Vector2(0.5f, 1f), new Vector2(0, -48), new Vector2(900, 76));
-        MissionScreenKit.AccentLine(card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -136));
+        ScreenKit.AccentLine(card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -136));
 
         var portrait = MissionScreenKit.Portrait(card.Transform, new Vector2(110, -176), 230f);
         var caption = ScreenKit.LocalizedLabel(card.Transform, "reward", 30f, UiPalette.TextSecondary, name: "Reward Caption");
@@ -41,8 +37,7 @@ internal static class MissionCompletedPopupTemplate
         popup.moneyRewardLabel = money;
         popup.reputationRewardLabel = reputation;
         popup.button = button;
-        popup.enterTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Top, leaving: false, 0.5f, EaseType.OutBack, 0.3f);
-        popup.exitTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Top, leaving: true, 0.3f, EaseType.InCubic, 0.25f);
+        (popup.enterTransition, popup.exitTransition) = CardTransitions.Drop(card.SceneObject, group);
     }
 
     private static RichTextLabel RewardLine(Transform card, string name, float y)

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Orvane.UI;
 using Platform;
 using RichText;
-using Tweening;
 using Velmora.Missions.UI;
 
 namespace Velmora.Scenes;
@@ -22,12 +20,10 @@ internal static class MissionFailedPopupTemplate
         badge.RaycastTarget = false;
         var title = ScreenKit.LocalizedLabel(card.Transform, "mission_failed", 54f, UiPalette.TextPrimary, name: "Title");
         title.Bold = true;
-        title.AutoSize = true;
-        title.FontSizeMin = 34f;
-        title.FontSizeMax = 54f;
+        title.Fit(34f);
         title.WordWrapping = false;
         ScreenKit.Place(title, new Vector2(0.5f, 1f), new Vector2(0, -186), new Vector2(820, 76));
-        var line = MissionScreenKit.AccentLine(card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -276));
+        var line = ScreenKit.AccentLine(card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -276));
         line.Color = UiPalette.Negative;
 
         var answers = ScreenKit.Place(UiControls.CreateRect("Answers", root.Transform, Vector2.Zero), ScreenKit.Centre, new Vector2(0, -110), new Vector2(780, 88));
@@ -42,19 +38,6 @@ internal static class MissionFailedPopupTemplate
         popup.restartButton = restart;
         popup.restartLabel = restart.GetComponentInChildren<RichTextLabel>(includeInactive: true);
 
-        var enter = root.AddComponent<MultiTransition>();
-        enter.transitions =
-        [
-            ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Top, leaving: false, 0.5f, EaseType.OutBack, 0.3f),
-            ScreenKit.Slide(answers.SceneObject, Direction.Bottom, invert: false, 0.45f, EaseType.OutCubic, delay: 0.05f),
-        ];
-        var exit = root.AddComponent<MultiTransition>();
-        exit.transitions =
-        [
-            ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Top, leaving: true, 0.3f, EaseType.InCubic, 0.25f),
-            ScreenKit.Slide(answers.SceneObject, Direction.Bottom, invert: true, 0.3f, EaseType.InCubic),
-        ];
-        popup.enterTransition = enter;
-        popup.exitTransition = exit;
+        (popup.enterTransition, popup.exitTransition) = CardTransitions.DropWithAnswers(root, card.SceneObject, group, answers.SceneObject);
     }
 }

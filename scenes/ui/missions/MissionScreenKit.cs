@@ -3,7 +3,7 @@ using Platform;
 
 namespace Velmora.Scenes;
 
-/// <summary>Pieces the mission screens share: a framed portrait and the short accent rule under a title.</summary>
+/// <summary>A piece the mission screens share: a framed portrait.</summary>
 internal static class MissionScreenKit
 {
     /// <summary>A square portrait in a dark frame, anchored at the parent's top-left corner; the image returned shows the sprite.</summary>
@@ -21,13 +21,5 @@ internal static class MissionScreenKit
         portrait.PreserveAspect = true;
         portrait.RaycastTarget = false;
         return portrait;
-    }
-
-    public static Image AccentLine(Transform parent, Vector2 anchor, Vector2 position)
-    {
-        var line = ScreenKit.Place(UiControls.CreateRect("Accent", parent, Vector2.Zero).AddComponent<Image>(), anchor, position, new Vector2(96, 5));
-        line.Color = UiPalette.Accent;
-        line.RaycastTarget = false;
-        return line;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Orvane.UI;
 using Platform;
-using Tweening;
 using Velmora.Economic.UI;
 
 namespace Velmora.Scenes;
@@ -18,9 +17,7 @@ internal static class ShopWindowTemplate
         var title = ScreenKit.LocalizedLabel(card.Transform, "shop", 56f, UiPalette.TextPrimary, "Title");
         title.Bold = true;
         ScreenKit.Place(title, new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(760, 80));
-        var line = ScreenKit.Place(UiControls.CreateRect("Accent", card.Transform, Vector2.Zero).AddComponent<Image>(),
-            new Vector2(0.5f, 1f), new Vector2(0, -122), new Vector2(96, 5));
-        line.Color = UiPalette.Accent;
+        ScreenKit.AccentLine(card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -122));
         var subtitle = ScreenKit.LocalizedLabel(card.Transform, "shop_subtitle", 30f, UiPalette.TextSecondary, "Subtitle");
         ScreenKit.Place(subtitle, new Vector2(0.5f, 1f), new Vector2(0, -142), new Vector2(1200, 50)).Fit(22f);
 
@@ -41,7 +38,6 @@ internal static class ShopWindowTemplate
         window.icons = ShopIconArt.Icons;
         // Deep red reads on the amber button where the warning red would not.
         window.unaffordablePriceColor = Color.FromBytes(0x8E, 0x1B, 0x12);
-        window.enterTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, leaving: false, 0.45f, EaseType.OutCubic, 0.3f);
-        window.exitTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, leaving: true, 0.3f, EaseType.InCubic, 0.25f);
+        (window.enterTransition, window.exitTransition) = CardTransitions.Glide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, fadeOut: 0.25f);
     }
 }

@@ -23,6 +23,22 @@ public sealed class FindTests : HostTest
     }
 
     [Fact]
+    public void A_descendant_is_found_by_name_through_each_child_before_the_next_and_through_inactive_objects()
+    {
+        var car = new SceneObject("Car");
+        var body = new SceneObject("Body", car.Transform);
+        var hood = new SceneObject("Hood", body.Transform);
+        var deepWheel = new SceneObject("FL", hood.Transform);
+        deepWheel.SetActive(false);
+        new SceneObject("FL", car.Transform);
+
+        Assert.Same(deepWheel.Transform, car.Transform.FindDescendant("FL"));
+        Assert.Same(hood.Transform, car.Transform.FindDescendant("Hood"));
+        Assert.Null(car.Transform.FindDescendant("Car"));
+        Assert.Null(hood.Transform.FindDescendant("Body"));
+    }
+
+    [Fact]
     public void Find_reaches_objects_that_survive_scene_loads()
     {
         SceneManager.Register(0, new CodeScene("Menu", _ => new SceneObject("Button")));

@@ -22,31 +22,18 @@ internal sealed class TestScene
         }
         """;
 
-    public const string PaintFragment = """
-        #version 330
-        in vec3 fragWorldPos;
-        in vec3 fragNormal;
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D _MainTex;
+    public const string PaintFragment = ShaderSources.LitFragmentHeader + """
+
         uniform sampler2D _LerpMap;
-        uniform vec4 _Color;
         uniform vec4 _MetalColor;
-        uniform vec3 _SunDirection;
-        uniform vec3 _SunColor;
-        uniform vec3 _AmbientColor;
-        uniform vec3 _FogColor;
-        uniform vec2 _FogRange;
-        uniform vec3 _CameraPosition;
-        out vec4 finalColor;
+
         void main()
         {
             float scratch = clamp(texture(_LerpMap, fragTexCoord).r, 0.0, 1.0);
             vec4 albedo = mix(texture(_MainTex, fragTexCoord) * fragColor * _Color, _MetalColor, scratch);
             float diffuse = max(dot(normalize(fragNormal), -_SunDirection), 0.0);
             vec3 lit = albedo.rgb * (_AmbientColor + _SunColor * diffuse);
-            float fog = clamp((length(fragWorldPos - _CameraPosition) - _FogRange.x) / max(_FogRange.y - _FogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(lit, _FogColor, fog), 1.0);
+            finalColor = vec4(mix(lit, _FogColor, fogAmount()), 1.0);
         }
         """;
 

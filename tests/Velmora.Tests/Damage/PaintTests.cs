@@ -84,19 +84,8 @@ public sealed class PaintTests
         Assert.NotEmpty(scrape.Requests);
     }
 
-    private sealed class FakeVehicleDamage : IVehicleController, IVehicleDamageTarget
+    private sealed class FakeVehicleDamage : StandInVehicle, IVehicleDamageTarget
     {
-        public float MaxSpeed { get; set; }
-        public float EngineTorque { get; set; }
-        public float BrakeTorque { get; set; }
-        public float CurrentSpeed => 0f;
-        public bool CanControl { get; set; }
-        public float MinEnginePitch { get; set; }
-        public float MaxEnginePitch { get; set; }
-        public float MinEngineVolume { get; set; }
-        public float MaxEngineVolume { get; set; }
-        public float IdleEngineVolume { get; set; }
-        public bool CarSoundsEnabled { get; set; }
         public bool UseDamage { get; set; } = true;
 
         public void OnCollision(Collision collision) { }

@@ -50,12 +50,8 @@ internal sealed class DrivingHud
     public static DrivingHud Open(GameWorld world, GameData? save = null)
     {
         LocalStorage.GameData = save ?? new GameData();
-        SceneCatalog.RegisterAll();
         var scene = new DrivingScene();
-        SceneManager.Register(SceneCatalog.Game, scene);
-        SceneManager.LoadScene(SceneCatalog.Game);
-        Assert.True(world.Host.RunUntil(() => scene.PlayerCar != null && UiDriver.IsShown(Speed), 900), "the driving window never came up");
-        world.Host.RunSeconds(1f);
+        SceneStart.Load(world.Host, SceneCatalog.Game, () => scene.PlayerCar != null && UiDriver.IsShown(Speed), 900, "the driving window never came up", scene);
         return new DrivingHud(world, scene);
     }
 

@@ -28,26 +28,16 @@ public sealed class HudPictureTests(GlThread gl)
     [InlineData(SystemLanguage.Spanish, "es")]
     public void The_driving_view_and_the_pause_tabs_show_their_parts_with_every_text_in_its_box(SystemLanguage language, string tag)
     {
-        var dataDirectory = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
-        Application.DataPathOverride = dataDirectory;
-        try
-        {
-            var (minimap, fullMap, overflows) = gl.Invoke(() => Photograph(language, tag));
+        using var dataDirectory = new PrivateDataDirectory();
+        var (minimap, fullMap, overflows) = gl.Invoke(() => Photograph(language, tag));
 
-            Assert.Empty(overflows);
-            var hud = Texture2D.Load(Shot("hud", tag));
-            Assert.True(IsMap(At(hud, minimap)), $"the minimap shows the city, was {At(hud, minimap)}");
-            var map = Texture2D.Load(Shot("pause-map", tag));
-            Assert.True(IsMap(At(map, fullMap)), $"the map tab shows the city, was {At(map, fullMap)}");
-            var settings = Texture2D.Load(Shot("pause-settings", tag));
-            Assert.False(IsMap(At(settings, fullMap)), "the settings tab hides the map");
-        }
-        finally
-        {
-            Application.DataPathOverride = null;
-            LocalStorage.GameData = null;
-            try { Directory.Delete(dataDirectory, recursive: true); } catch (IOException) { }
-        }
+        Assert.Empty(overflows);
+        var hud = Texture2D.Load(Shot("hud", tag));
+        Assert.True(IsMap(At(hud, minimap)), $"the minimap shows the city, was {At(hud, minimap)}");
+        var map = Texture2D.Load(Shot("pause-map", tag));
+        Assert.True(IsMap(At(map, fullMap)), $"the map tab shows the city, was {At(map, fullMap)}");
+        var settings = Texture2D.Load(Shot("pause-settings", tag));
+        Assert.False(IsMap(At(settings, fullMap)), "the settings tab hides the map");
     }
 
     private static (Rect Minimap, Rect FullMap, List<string> Overflows) Photograph(SystemLanguage language, string tag)

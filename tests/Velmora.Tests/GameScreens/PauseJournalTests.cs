@@ -29,7 +29,7 @@ public sealed class PauseJournalTests
             Assert.Equal("mission_1_title".Localize(), UiDriver.Text(CardTitle));
             Assert.False(UiDriver.IsShown(Journal + "/Frame/Header"), "the pause window's own tabs and back button serve the journal");
 
-            RealMenu.Click(hud.Host, rows[2].SceneObject);
+            UiDriver.Click(hud.Host, rows[2].SceneObject);
             hud.Host.RunFrames(3);
             Assert.Equal("mission_3_title".Localize(), UiDriver.Text(CardTitle));
 

@@ -27,13 +27,9 @@ internal sealed class GaragePlayer : IDisposable
     public const string RatePopup = Window + "/Rate Popup";
     public static readonly Vector2 ScreenSize = new(1920, 1080);
 
-    private readonly string _directory = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
+    private readonly PrivateDataDirectory _data = new();
 
-    public GaragePlayer()
-    {
-        Application.DataPathOverride = _directory;
-        Start();
-    }
+    public GaragePlayer() => Start();
 
     public HeadlessHost Host { get; private set; } = null!;
     public Core Core => Core.Instance!;
@@ -88,9 +84,7 @@ internal sealed class GaragePlayer : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        LocalStorage.GameData = null;
-        Application.DataPathOverride = null;
-        try { Directory.Delete(_directory, recursive: true); } catch (IOException) { }
+        _data.Dispose();
     }
 
     private void Start()
@@ -100,11 +94,8 @@ internal sealed class GaragePlayer : IDisposable
         Host = new HeadlessHost(seed: 7);
         Host.ScriptedInput.ScreenSize = ScreenSize;
         AdsQuestion.Answered();
-        SceneCatalog.RegisterAll();
-        SceneManager.LoadScene(SceneCatalog.Menu);
-        Assert.True(Host.RunUntil(() => Core.Instance?.Get<UIGarageSystem>() != null && Core.Instance.Get<DataCarPreview>()?.CurrentEntity != null, 600),
+        SceneStart.Load(Host, SceneCatalog.Menu, () => Core.Instance?.Get<UIGarageSystem>() != null && Core.Instance.Get<DataCarPreview>()?.CurrentEntity != null, 600,
             "the menu scene did not start");
-        Host.RunSeconds(1f);
         EnterGarage();
     }
 

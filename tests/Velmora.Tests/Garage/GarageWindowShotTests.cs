@@ -113,8 +113,7 @@ public sealed class GarageWindowShotTests(GlThread gl, ITestOutputHelper output)
 
     private static T InGarage<T>(SystemLanguage language, Func<WindowHost, T> look)
     {
-        var data = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
-        Application.DataPathOverride = data;
+        using var data = new PrivateDataDirectory();
         LocalStorage.GameData = null;
         LocalStorage.ChoosedCar = null;
         try
@@ -135,9 +134,6 @@ public sealed class GarageWindowShotTests(GlThread gl, ITestOutputHelper output)
         {
             Localizator.SetLanguage(SystemLanguage.English);
             Time.TargetFrameRate = 60;
-            LocalStorage.GameData = null;
-            Application.DataPathOverride = null;
-            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         }
     }
 

@@ -37,7 +37,7 @@ public sealed class MenuProgressTests
 
         player.Press(GaragePlayer.Window + "/Back Button");
         player.Press(Bar + "/Shop Button");
-        RealMenu.Click(player.Host, UiDriver.Find(Shop).GetComponent<ShopWindow>()!.Rows[0].Button!.SceneObject);
+        UiDriver.Click(player.Host, UiDriver.Find(Shop).GetComponent<ShopWindow>()!.Rows[0].Button!.SceneObject);
         player.Host.RunSeconds(0.5f);
         Assert.Equal(3, player.Core.Get<DataReputation>()!.Reputation.Value);
         player.Press(Shop + "/Card/Back Button");

@@ -46,7 +46,7 @@ public sealed class MenuJournalTests
         RealMenu.Send(new MenuStateSetEvent(MenuStates.Journal));
         RealMenu.Settle(world);
 
-        RealMenu.Click(world.Host, Window().Rows[2].SceneObject);
+        UiDriver.Click(world.Host, Window().Rows[2].SceneObject);
         world.Host.RunFrames(3);
 
         Assert.Equal([false, false, true, false], Window().Rows.Select(r => r.ChoosedStuff!.ActiveSelf));

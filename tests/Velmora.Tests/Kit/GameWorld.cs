@@ -8,12 +8,11 @@ namespace Velmora.Tests.Kit;
 /// </summary>
 public sealed class GameWorld : IDisposable
 {
+    private readonly PrivateDataDirectory _data = new();
     private BatchStarter? _starter;
 
     public GameWorld()
     {
-        DataDirectory = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
-        Application.DataPathOverride = DataDirectory;
         LocalStorage.GameData = null;
         Host = new HeadlessHost(seed: 7);
         // A returning player, who answered the advertising question on an earlier start, so no question covers
@@ -22,7 +21,7 @@ public sealed class GameWorld : IDisposable
     }
 
     public HeadlessHost Host { get; }
-    public string DataDirectory { get; }
+    public string DataDirectory => _data.Path;
     public string SavePath => Path.Combine(DataDirectory, "data.gd");
     public Orvane.Core Core => _starter!.Core!;
 
@@ -51,8 +50,6 @@ public sealed class GameWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        LocalStorage.GameData = null;
-        Application.DataPathOverride = null;
-        try { Directory.Delete(DataDirectory, recursive: true); } catch (IOException) { }
+        _data.Dispose();
     }
 }

@@ -17,13 +17,9 @@ public sealed class MenuSession : IDisposable
     public const string Popups = "UI Manager/Safe Area/Popups";
     public const string Advertising = "UI Manager/Advertising";
 
-    public MenuSession()
-    {
-        DataDirectory = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
-        Application.DataPathOverride = DataDirectory;
-    }
+    private readonly PrivateDataDirectory _data = new();
 
-    public string DataDirectory { get; }
+    public string DataDirectory => _data.Path;
     public HeadlessHost Host { get; private set; } = null!;
     public Core Core => Core.Instance!;
 
@@ -39,10 +35,7 @@ public sealed class MenuSession : IDisposable
     {
         LocalStorage.GameData = null;
         Host = new HeadlessHost(seed: 7);
-        SceneCatalog.RegisterAll();
-        SceneManager.LoadScene(SceneCatalog.Menu);
-        Assert.True(Host.RunUntil(() => Core.Instance?.Get<Velmora.Ads.AdsInvokationUISystem>() != null, 600), "the menu never started");
-        Host.RunSeconds(1f);
+        SceneStart.Load(Host, SceneCatalog.Menu, () => Core.Instance?.Get<Velmora.Ads.AdsInvokationUISystem>() != null, 600, "the menu never started");
         return this;
     }
 
@@ -61,24 +54,16 @@ public sealed class MenuSession : IDisposable
 
     public void Click(string path) => Click(UiDriver.Find(path));
 
-    /// <summary>Moves the mouse over the object's middle, presses and lets go, a frame each.</summary>
+    /// <summary>Clicks the object, then takes the mouse away from it.</summary>
     public void Click(SceneObject target)
     {
-        var rect = target.GetComponent<RectTransform>()!;
-        Host.ScriptedInput.MovePointer(Screen.ToWindow(rect.GetScreenRect().Center));
-        Host.RunFrames(1);
-        Host.ScriptedInput.Hold(MouseButton.Left);
-        Host.RunFrames(1);
-        Host.ScriptedInput.Release(MouseButton.Left);
-        Host.RunFrames(1);
+        UiDriver.Click(Host, target);
         Host.ScriptedInput.MovePointer(Vector2.Zero);
     }
 
     public void Dispose()
     {
         Host?.Dispose();
-        LocalStorage.GameData = null;
-        Application.DataPathOverride = null;
-        try { Directory.Delete(DataDirectory, recursive: true); } catch (IOException) { }
+        _data.Dispose();
     }
 }

@@ -33,37 +33,28 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
         var fullShot = ShotPath("full-map.png");
         var points = gl.Invoke(() =>
         {
-            var data = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
-            Application.DataPathOverride = data;
-            try
-            {
-                using var host = WindowHost.Open("Map", Width, Height, hidden: true);
-                AdsQuestion.Answered();
-                QualitySettings.Level = 4;
-                var scene = OpenDrivingScene(host);
-                var core = scene.Starter!.Core!;
-                var map = core.Get<DataMap>()!;
-                var car = scene.PlayerCar!;
-                MarkNearestPlaces(scene, core, 3);
-                var canvas = MapTestCanvas.Create(map);
+            using var data = new PrivateDataDirectory();
+            using var host = WindowHost.Open("Map", Width, Height, hidden: true);
+            AdsQuestion.Answered();
+            QualitySettings.Level = 4;
+            var scene = OpenDrivingScene(host);
+            var core = scene.Starter!.Core!;
+            var map = core.Get<DataMap>()!;
+            var car = scene.PlayerCar!;
+            MarkNearestPlaces(scene, core, 3);
+            var canvas = MapTestCanvas.Create(map);
 
-                host.Run(30, minimapShot);
-                var minimapCentre = canvas.MinimapCentre();
+            host.Run(30, minimapShot);
+            var minimapCentre = canvas.MinimapCentre();
 
-                core.SendGlobalEvent(new GameStateSetEvent(GameState.Pause));
-                core.SendGlobalEvent(new MapZoomSetEvent(4f, true));
-                map.IsFullScreen = true;
-                canvas.ShowFullMap();
-                host.Run(4, fullShot);
-                var onFullMap = (Vector3 world) => canvas.FullMapPoint(map.Camera!.WorldToViewportPoint(world));
-                return (minimapCentre, car: onFullMap(car.Transform.Position), river: onFullMap(new Vector3(-1200f, 0f, Scenes.City.CityDimensions.RiverZ)),
-                    ring: onFullMap(new Vector3(-Scenes.City.CityDimensions.RingHalfSize, 0f, 300f)));
-            }
-            finally
-            {
-                Application.DataPathOverride = null;
-                LocalStorage.GameData = null;
-            }
+            core.SendGlobalEvent(new GameStateSetEvent(GameState.Pause));
+            core.SendGlobalEvent(new MapZoomSetEvent(4f, true));
+            map.IsFullScreen = true;
+            canvas.ShowFullMap();
+            host.Run(4, fullShot);
+            var onFullMap = (Vector3 world) => canvas.FullMapPoint(map.Camera!.WorldToViewportPoint(world));
+            return (minimapCentre, car: onFullMap(car.Transform.Position), river: onFullMap(new Vector3(-1200f, 0f, Scenes.City.CityDimensions.RiverZ)),
+                ring: onFullMap(new Vector3(-Scenes.City.CityDimensions.RingHalfSize, 0f, 300f)));
         });
 
         var minimap = Picture(minimapShot);
@@ -82,48 +73,39 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
     {
         var (paced, everyFrame, without) = gl.Invoke(() =>
         {
-            var data = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
-            Application.DataPathOverride = data;
-            try
+            using var data = new PrivateDataDirectory();
+            using var host = WindowHost.Open("Map cost", Width, Height, hidden: true);
+            AdsQuestion.Answered();
+            QualitySettings.Level = 4;
+            var scene = OpenDrivingScene(host);
+            var camera = scene.Starter!.Core!.Get<DataMap>()!.Camera!;
+            var pacer = camera.GetComponent<MapRenderPacer>()!;
+            MapTestCanvas.Create(scene.Starter!.Core!.Get<DataMap>()!);
+            // Circling slowly keeps the minimap turning, the costliest case.
+            var car = scene.PlayerCar!;
+            car.UseExternalInput = true;
+            car.Throttle = 0.35f;
+            car.Steer = 1f;
+            host.Run(30);
+            double Measure(bool map, bool paced)
             {
-                using var host = WindowHost.Open("Map cost", Width, Height, hidden: true);
-                AdsQuestion.Answered();
-                QualitySettings.Level = 4;
-                var scene = OpenDrivingScene(host);
-                var camera = scene.Starter!.Core!.Get<DataMap>()!.Camera!;
-                var pacer = camera.GetComponent<MapRenderPacer>()!;
-                MapTestCanvas.Create(scene.Starter!.Core!.Get<DataMap>()!);
-                // Circling slowly keeps the minimap turning, the costliest case.
-                var car = scene.PlayerCar!;
-                car.UseExternalInput = true;
-                car.Throttle = 0.35f;
-                car.Steer = 1f;
-                host.Run(30);
-                double Measure(bool map, bool paced)
-                {
-                    camera.SceneObject.SetActive(map);
-                    pacer.Enabled = paced;
-                    camera.Enabled = true;
-                    host.Run(6);
-                    var clock = Stopwatch.StartNew();
-                    host.Run(MeasuredFrames);
-                    return clock.Elapsed.TotalMilliseconds / MeasuredFrames;
-                }
-                // Short runs taken in turn, so the load of the machine weighs on all three alike.
-                var (p, e, o) = (new List<double>(), new List<double>(), new List<double>());
-                for (var round = 0; round < Rounds; round++)
-                {
-                    p.Add(Measure(true, true));
-                    e.Add(Measure(true, false));
-                    o.Add(Measure(false, true));
-                }
-                return (Median(p), Median(e), Median(o));
+                camera.SceneObject.SetActive(map);
+                pacer.Enabled = paced;
+                camera.Enabled = true;
+                host.Run(6);
+                var clock = Stopwatch.StartNew();
+                host.Run(MeasuredFrames);
+                return clock.Elapsed.TotalMilliseconds / MeasuredFrames;
             }
-            finally
+            // Short runs taken in turn, so the load of the machine weighs on all three alike.
+            var (p, e, o) = (new List<double>(), new List<double>(), new List<double>());
+            for (var round = 0; round < Rounds; round++)
             {
-                Application.DataPathOverride = null;
-                LocalStorage.GameData = null;
+                p.Add(Measure(true, true));
+                e.Add(Measure(true, false));
+                o.Add(Measure(false, true));
             }
+            return (Median(p), Median(e), Median(o));
         });
 
         output.WriteLine($"median frame: {without:F2} ms without the map camera, {paced:F2} ms with it paced (ratio {paced / without:F2}), " +

@@ -34,7 +34,7 @@ internal sealed class MapWorld : IDisposable
 
     public GameWorld World { get; } = new();
     public Camera Camera { get; }
-    public FixedSpeedController Controller { get; } = new();
+    public StandInVehicle Controller { get; } = new();
     public EntityMono? Car { get; private set; }
     public DataMap Map => World.Core.Get<DataMap>()!;
     public DataMissions Missions => World.Core.Get<DataMissions>()!;

@@ -18,7 +18,7 @@ public sealed class MapZoomTests
     {
         using var map = MapWorld.Start();
         map.SpawnCar(Vector3.Zero, 0f);
-        map.Controller.Speed = speed;
+        map.Controller.CurrentSpeed = speed;
 
         map.World.Host.RunFrames(2);
 
@@ -40,12 +40,12 @@ public sealed class MapZoomTests
     {
         using var map = MapWorld.Start();
         map.SpawnCar(Vector3.Zero, 0f);
-        map.Controller.Speed = 90f;
+        map.Controller.CurrentSpeed = 90f;
         map.World.Host.RunFrames(2);
 
         map.World.Core.SendGlobalEvent(new GameStateSetEvent(GameState.Pause));
         map.World.Core.SendGlobalEvent(new MapZoomSetEvent(4f, true));
-        map.Controller.Speed = 200f;
+        map.Controller.CurrentSpeed = 200f;
         map.World.Host.RunFrames(10);
         Assert.True(map.Map.IsAutoZoomDisabled);
         Assert.Equal(2500f, map.Camera.OrthographicSize, 0.01f);

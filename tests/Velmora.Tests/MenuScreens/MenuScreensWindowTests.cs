@@ -29,8 +29,7 @@ public sealed class MenuScreensWindowTests(GlThread gl)
         var name = language.ToString().ToLowerInvariant();
         var overflows = gl.Invoke(() =>
         {
-            var dataDirectory = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
-            Application.DataPathOverride = dataDirectory;
+            using var dataDirectory = new PrivateDataDirectory();
             var previous = Localizator.Language;
             try
             {
@@ -70,9 +69,6 @@ public sealed class MenuScreensWindowTests(GlThread gl)
             finally
             {
                 Localizator.SetLanguage(previous);
-                LocalStorage.GameData = null;
-                Application.DataPathOverride = null;
-                try { Directory.Delete(dataDirectory, recursive: true); } catch (IOException) { }
             }
         });
 

@@ -32,10 +32,7 @@ internal static class RealMenu
     public static Core Open(HeadlessHost host)
     {
         AdsQuestion.Answered();
-        SceneCatalog.RegisterAll();
-        SceneManager.LoadScene(SceneCatalog.Menu);
-        Assert.True(host.RunUntil(() => Core.Instance?.Get<UIMenuJournalSystem>() != null, 300), "the menu never started");
-        host.RunSeconds(1f);
+        SceneStart.Load(host, SceneCatalog.Menu, () => Core.Instance?.Get<UIMenuJournalSystem>() != null, 300, "the menu never started");
         return Core.Instance!;
     }
 
@@ -45,16 +42,4 @@ internal static class RealMenu
     public static void Settle(GameWorld world) => world.Host.RunSeconds(0.8f);
 
     public static string Text(string path) => UiDriver.Text(path);
-
-    /// <summary>Clicks an object found some other way than by path (rows of a list share their name).</summary>
-    public static void Click(HeadlessHost host, SceneObject target)
-    {
-        var rect = target.GetComponent<RectTransform>()!;
-        host.ScriptedInput.MovePointer(Screen.ToWindow(rect.GetScreenRect().Center));
-        host.RunFrames(1);
-        host.ScriptedInput.Hold(MouseButton.Left);
-        host.RunFrames(1);
-        host.ScriptedInput.Release(MouseButton.Left);
-        host.RunFrames(1);
-    }
 }

@@ -62,43 +62,33 @@ public sealed class SettingsWindowTests : IDisposable
     [Fact]
     public void The_volume_sliders_set_the_volumes_and_the_game_remembers_them_at_its_next_start()
     {
-        var dataDirectory = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
-        Application.DataPathOverride = dataDirectory;
-        try
+        using var dataDirectory = new PrivateDataDirectory();
+        using (var host = new HeadlessHost(seed: 7))
         {
-            using (var host = new HeadlessHost(seed: 7))
-            {
-                LocalStorage.GameData = null;
-                RealMenu.Open(host);
-                OpenSettings(host);
-                PressAlong(host, Card + "/Music/Slider", 0.2f);
-                PressAlong(host, Card + "/Sound/Slider", 0.9f);
-                Assert.Equal(UiDriver.Find(Card + "/Music/Slider").GetComponent<Slider>()!.Value, GameSettings.MusicVolume.Value);
-                Assert.InRange(GameSettings.MusicVolume.Value, 0.1f, 0.3f);
-                Assert.InRange(GameSettings.SoundVolume.Value, 0.8f, 1f);
-                UiDriver.Click(host, Back);
-                host.RunSeconds(0.8f);
-            }
-            var music = GameSettings.MusicVolume.Value;
-            var sound = GameSettings.SoundVolume.Value;
-
-            // A new run starts from the defaults until the menu reads the stored volumes back.
-            GameSettings.Reset();
             LocalStorage.GameData = null;
-            using (var host = new HeadlessHost(seed: 7))
-            {
-                RealMenu.Open(host);
-                Assert.Equal(music, GameSettings.MusicVolume.Value, 3);
-                Assert.Equal(sound, GameSettings.SoundVolume.Value, 3);
-                OpenSettings(host);
-                Assert.Equal(music, UiDriver.Find(Card + "/Music/Slider").GetComponent<Slider>()!.Value, 3);
-            }
+            RealMenu.Open(host);
+            OpenSettings(host);
+            PressAlong(host, Card + "/Music/Slider", 0.2f);
+            PressAlong(host, Card + "/Sound/Slider", 0.9f);
+            Assert.Equal(UiDriver.Find(Card + "/Music/Slider").GetComponent<Slider>()!.Value, GameSettings.MusicVolume.Value);
+            Assert.InRange(GameSettings.MusicVolume.Value, 0.1f, 0.3f);
+            Assert.InRange(GameSettings.SoundVolume.Value, 0.8f, 1f);
+            UiDriver.Click(host, Back);
+            host.RunSeconds(0.8f);
         }
-        finally
+        var music = GameSettings.MusicVolume.Value;
+        var sound = GameSettings.SoundVolume.Value;
+
+        // A new run starts from the defaults until the menu reads the stored volumes back.
+        GameSettings.Reset();
+        LocalStorage.GameData = null;
+        using (var host = new HeadlessHost(seed: 7))
         {
-            LocalStorage.GameData = null;
-            Application.DataPathOverride = null;
-            try { Directory.Delete(dataDirectory, recursive: true); } catch (IOException) { }
+            RealMenu.Open(host);
+            Assert.Equal(music, GameSettings.MusicVolume.Value, 3);
+            Assert.Equal(sound, GameSettings.SoundVolume.Value, 3);
+            OpenSettings(host);
+            Assert.Equal(music, UiDriver.Find(Card + "/Music/Slider").GetComponent<Slider>()!.Value, 3);
         }
     }
 

@@ -85,12 +85,7 @@ internal sealed class MissionScreensGame : IDisposable
     /// <summary>Clicks a control found by reference rather than by path.</summary>
     public void Click(Component control)
     {
-        var rect = control.GetComponent<RectTransform>()!;
-        Host.ScriptedInput.MovePointer(Screen.ToWindow(rect.GetScreenRect().Center));
-        Host.RunFrames(1);
-        Host.ScriptedInput.Hold(MouseButton.Left);
-        Host.RunFrames(1);
-        Host.ScriptedInput.Release(MouseButton.Left);
+        UiDriver.Click(Host, control.SceneObject);
         Host.RunSeconds(0.8f);
     }
 

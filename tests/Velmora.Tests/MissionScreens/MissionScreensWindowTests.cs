@@ -30,8 +30,7 @@ public sealed class MissionScreensWindowTests(GlThread gl)
     {
         var overflows = gl.Invoke(() =>
         {
-            var data = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
-            Application.DataPathOverride = data;
+            using var data = new PrivateDataDirectory();
             LocalStorage.GameData = new GameData();
             var found = new List<string>();
             try
@@ -48,8 +47,6 @@ public sealed class MissionScreensWindowTests(GlThread gl)
             finally
             {
                 Localizator.SetLanguage(SystemLanguage.English);
-                LocalStorage.GameData = null;
-                Application.DataPathOverride = null;
             }
             return found;
         });

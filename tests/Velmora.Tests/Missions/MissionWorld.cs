@@ -26,7 +26,7 @@ internal sealed class MissionWorld : IDisposable
 
     public GameWorld World { get; }
     public HeadlessHost Host => World.Host;
-    public FakeVehicle Vehicle { get; } = new();
+    public StandInVehicle Vehicle { get; } = new();
     public IEntity? Car { get; private set; }
 
     public Core Core => World.Core;

@@ -1,5 +1,6 @@
 using Platform;
 using Velmora.Music;
+using Velmora.Tests.Kit;
 
 namespace Velmora.Tests.Music;
 
@@ -9,7 +10,7 @@ public sealed class FirstStart : IDisposable
     // The shortest form each style makes, to keep the renders quick.
     public static readonly TrackDefinition Cruise = new("test-cruise", "Test Cruise", MusicStyle.Cruise, 11, 0);
     public static readonly TrackDefinition Action = new("test-action", "Test Action", MusicStyle.Action, 12, 0);
-    private readonly TemporaryDataDirectory _directory = new();
+    private readonly PrivateDataDirectory _directory = new();
 
     public FirstStart()
     {
@@ -30,7 +31,7 @@ public sealed class FirstStart : IDisposable
 
 public sealed class MusicCacheTests(FirstStart firstStart) : IClassFixture<FirstStart>, IDisposable
 {
-    private readonly TemporaryDataDirectory _directory = new();
+    private readonly PrivateDataDirectory _directory = new();
     private readonly MusicCache _cache = new([FirstStart.Cruise, FirstStart.Action]);
 
     public void Dispose() => _directory.Dispose();

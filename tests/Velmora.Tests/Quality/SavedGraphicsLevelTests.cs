@@ -1,4 +1,4 @@
-using Platform;
+using Velmora.Tests.Kit;
 
 namespace Velmora.Tests.Quality;
 
@@ -14,23 +14,13 @@ public sealed class SavedGraphicsLevelTests
     [InlineData("{ not json", 0, false)]
     public void The_window_reads_the_saved_level_and_leaves_the_save_as_it_was(string? save, int level, bool antiAliasing)
     {
-        var directory = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(directory);
-        Application.DataPathOverride = directory;
-        try
-        {
-            var path = Path.Combine(directory, "data.gd");
-            if (save != null) File.WriteAllText(path, save);
+        using var directory = new PrivateDataDirectory();
+        var path = Path.Combine(directory.Path, "data.gd");
+        if (save != null) File.WriteAllText(path, save);
 
-            Assert.Equal(level, SavedGraphicsLevel.Read());
-            Assert.Equal(antiAliasing, SavedGraphicsLevel.WantsAntiAliasing());
-            Assert.Equal(save == null ? [] : [path], Directory.GetFiles(directory));
-            if (save != null) Assert.Equal(save, File.ReadAllText(path));
-        }
-        finally
-        {
-            Application.DataPathOverride = null;
-            Directory.Delete(directory, recursive: true);
-        }
+        Assert.Equal(level, SavedGraphicsLevel.Read());
+        Assert.Equal(antiAliasing, SavedGraphicsLevel.WantsAntiAliasing());
+        Assert.Equal(save == null ? [] : [path], Directory.GetFiles(directory.Path));
+        if (save != null) Assert.Equal(save, File.ReadAllText(path));
     }
 }

@@ -42,9 +42,12 @@ internal static class UiDriver
         Find(path).GetComponent<RichTextLabel>()?.Text ?? throw new Xunit.Sdk.XunitException($"'{path}' has no label");
 
     /// <summary>Moves the mouse over the object's middle, presses and lets go, a frame each.</summary>
-    public static void Click(HeadlessHost host, string path)
+    public static void Click(HeadlessHost host, string path) => Click(host, Find(path));
+
+    /// <summary>Clicks an object found some other way than by path (rows of a list share their name).</summary>
+    public static void Click(HeadlessHost host, SceneObject target)
     {
-        var rect = Find(path).GetComponent<RectTransform>()!;
+        var rect = target.GetComponent<RectTransform>()!;
         host.ScriptedInput.MovePointer(Screen.ToWindow(rect.GetScreenRect().Center));
         host.RunFrames(1);
         host.ScriptedInput.Hold(MouseButton.Left);

@@ -13,7 +13,7 @@ public static class DamageShaders
 
     public static Shader Brush => _brush ??= Shader.ForBlit("DamageBrush", BrushFragment);
 
-    public static Shader Body => _body ??= new Shader("DamagedCarBody", BodyVertex, BodyFragment);
+    public static Shader Body => _body ??= new Shader("DamagedCarBody", ShaderSources.LitVertex, BodyFragment);
 
     private const string BrushFragment = """
         #version 330
@@ -41,47 +41,10 @@ public static class DamageShaders
         }
         """;
 
-    private const string BodyVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        out vec3 fragWorldPos;
-        out vec3 fragNormal;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
+    private const string BodyFragment = ShaderSources.LitFragmentHeader + """
 
-        void main()
-        {
-            fragWorldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            fragNormal = normalize(mat3(matNormal) * vertexNormal);
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string BodyFragment = """
-        #version 330
-        in vec3 fragWorldPos;
-        in vec3 fragNormal;
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D _MainTex;
         uniform sampler2D _LerpMap;
-        uniform vec4 _Color;
         uniform vec4 _ScratchColor;
-        uniform vec3 _SunDirection;
-        uniform vec3 _SunColor;
-        uniform vec3 _AmbientColor;
-        uniform vec3 _FogColor;
-        uniform vec2 _FogRange;
-        uniform vec3 _CameraPosition;
-        out vec4 finalColor;
 
         void main()
         {
@@ -95,9 +58,7 @@ public static class DamageShaders
             vec3 toCamera = normalize(_CameraPosition - fragWorldPos);
             float shine = pow(max(dot(reflect(_SunDirection, n), toCamera), 0.0), 24.0) * scratch;
             lit += _SunColor * shine * 0.6;
-            float d = length(fragWorldPos - _CameraPosition);
-            float fog = clamp((d - _FogRange.x) / max(_FogRange.y - _FogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(lit, _FogColor, fog), paint.a);
+            finalColor = vec4(mix(lit, _FogColor, fogAmount()), paint.a);
         }
         """;
 }

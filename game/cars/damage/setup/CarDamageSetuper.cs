@@ -172,19 +172,8 @@ public sealed class CarDamageSetuper : Component
         foreach (var rigidbody in SceneObject.GetComponentsInChildren<Rigidbody>(includeInactive: true)) rigidbody.CollisionGroup = group;
     }
 
-    private Transform? Find(string name) => FindDescendant(Transform, name);
+    private Transform? Find(string name) => Transform.FindDescendant(name);
 
-    private static Transform? FindDescendant(Transform parent, string name)
-    {
-        for (var i = 0; i < parent.ChildCount; i++)
-        {
-            var child = parent.GetChild(i);
-            if (child.Name == name) return child;
-            var below = FindDescendant(child, name);
-            if (below != null) return below;
-        }
-        return null;
-    }
 
     private static Transform? FindChild(Transform? parent, string name)
     {

@@ -35,7 +35,7 @@ public class CarWrapper : EntityComponentWrapper
     protected override void WhenCreated()
     {
         base.WhenCreated();
-        dataRenderer.Value ??= FindDescendant(Transform, BodyName)?.SceneObject.GetComponent<MeshRenderer>();
+        dataRenderer.Value ??= Transform.FindDescendant(BodyName)?.SceneObject.GetComponent<MeshRenderer>();
         dataCarDamage.PaintDamageController ??= GetComponent<PaintDamageController>();
     }
 
@@ -43,17 +43,5 @@ public class CarWrapper : EntityComponentWrapper
     {
         dataRenderer.Value = null;
         dataCarDamage.PaintDamageController = null;
-    }
-
-    private static Transform? FindDescendant(Transform parent, string name)
-    {
-        for (var i = 0; i < parent.ChildCount; i++)
-        {
-            var child = parent.GetChild(i);
-            if (child.Name == name) return child;
-            var below = FindDescendant(child, name);
-            if (below != null) return below;
-        }
-        return null;
     }
 }

@@ -1,15 +1,14 @@
 using Velmora.Vehicle;
 
-namespace Velmora.Tests.Missions;
+namespace Velmora.Tests.Kit;
 
-/// <summary>The player's vehicle controller; the mission rules read only its speedometer.</summary>
-internal sealed class FakeVehicle : IVehicleController
+/// <summary>A vehicle controller with no car behind it: every setting is kept as written, and the speedometer reads what the test sets.</summary>
+internal class StandInVehicle : IVehicleController
 {
-    public float MaxSpeed { get; set; }
-    public float EngineTorque { get; set; }
-    public float BrakeTorque { get; set; }
+    public virtual float MaxSpeed { get; set; }
+    public virtual float EngineTorque { get; set; }
+    public virtual float BrakeTorque { get; set; }
     public float CurrentSpeed { get; set; }
-
     public bool CanControl { get; set; }
     public float MinEnginePitch { get; set; }
     public float MaxEnginePitch { get; set; }
