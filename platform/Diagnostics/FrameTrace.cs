@@ -7,15 +7,21 @@ namespace Platform;
 /// <summary>
 /// Opt-in frame profile: with VELMORA_FRAME_TRACE=<milliseconds> every frame at least that long is printed with
 /// the time of each part, the physics steps, the bytes allocated, the garbage collections and the GPU uploads;
-/// a summary follows when the host closes. Without the variable the host holds no trace at all.
+/// a summary follows when the host closes, with the median and 99th percentile of the frame time over the whole
+/// run and, when VELMORA_FRAME_TRACE_FROM=<frame> is set, from that frame on (to leave a loading screen out).
+/// Without the variable the host holds no trace at all.
 /// </summary>
 internal sealed class FrameTrace
 {
     public const string Variable = "VELMORA_FRAME_TRACE";
+    public const string FromVariable = "VELMORA_FRAME_TRACE_FROM";
 
     private static readonly FrameSection[] Sections = Enum.GetValues<FrameSection>();
 
     private readonly double _thresholdMs;
+    private readonly int _from;
+    private readonly FrameTimes _all = new();
+    private readonly FrameTimes _fromOn = new();
     private readonly long[] _ticks = new long[Sections.Length];
     private readonly long[] _bytes = new long[Sections.Length];
     private readonly double[] _totalMs = new double[Sections.Length];
@@ -34,9 +40,10 @@ internal sealed class FrameTrace
     private long _frame;
     private int _slowFrames;
 
-    private FrameTrace(double thresholdMs)
+    private FrameTrace(double thresholdMs, int from)
     {
         _thresholdMs = thresholdMs;
+        _from = from;
         for (var g = 0; g < 3; g++) _runCollectionsAtStart[g] = GC.CollectionCount(g);
     }
 
@@ -44,7 +51,8 @@ internal sealed class FrameTrace
     {
         var value = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrEmpty(value)) return null;
-        if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var ms) && ms >= 0) return new FrameTrace(ms);
+        var from = int.TryParse(Environment.GetEnvironmentVariable(FromVariable), NumberStyles.None, CultureInfo.InvariantCulture, out var f) ? f : 0;
+        if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var ms) && ms >= 0) return new FrameTrace(ms, from);
         Console.Error.WriteLine($"{Variable}={value} is not a number of milliseconds; frames are not traced.");
         return null;
     }
@@ -91,6 +99,9 @@ internal sealed class FrameTrace
         text.Append(CultureInfo.InvariantCulture, $"[trace] {_frame} frames, {_slowFrames} of at least {_thresholdMs} ms; ");
         text.Append(CultureInfo.InvariantCulture, $"garbage collections {Runs(0)}/{Runs(1)}/{Runs(2)} (gen 0/1/2), {_runAllocated / 1024} KB allocated on the game thread");
         text.AppendLine();
+        text.Append(CultureInfo.InvariantCulture, $"[trace]   frame time: median {_all.Median:F2} ms, 99th percentile {_all.Percentile(99):F2} ms over {_all.Count} frames");
+        if (_from > 0) text.Append(CultureInfo.InvariantCulture, $"; from frame {_from}: median {_fromOn.Median:F2} ms, 99th percentile {_fromOn.Percentile(99):F2} ms over {_fromOn.Count} frames");
+        text.AppendLine();
         foreach (var section in Sections)
             text.Append(CultureInfo.InvariantCulture, $"[trace]   {section,-10} mean {_totalMs[(int)section] / Math.Max(1, _frame),7:F2} ms, worst {_worstMs[(int)section],7:F2} ms").AppendLine();
         Console.Error.Write(text.ToString());
@@ -109,6 +120,8 @@ internal sealed class FrameTrace
             _totalMs[(int)section] += ms;
             _worstMs[(int)section] = Math.Max(_worstMs[(int)section], ms);
         }
+        _all.Add(totalMs);
+        if (_frame >= _from && _from > 0) _fromOn.Add(totalMs);
         _frame++;
         if (totalMs < _thresholdMs) return;
         _slowFrames++;
