@@ -37,6 +37,17 @@ public static class Storage
     }
 
     /// <summary>
+    /// Serializes a fresh record of <typeparamref name="T"/> without writing it, so the serializer is built while
+    /// the scene loads and the first save in play does not stall a frame. A throwaway record, because reading a
+    /// record's properties may fill in its defaults.
+    /// </summary>
+    public static void Prepare<T>(SaveFormat format) where T : new()
+    {
+        if (format == SaveFormat.JSON) JsonSerializer.Serialize(new T(), TextOptions);
+        else if (format == SaveFormat.Binary) JsonSerializer.SerializeToUtf8Bytes(new T(), BinaryOptions);
+    }
+
+    /// <summary>
     /// The record in the save file; a new record when there is no file or it cannot be read (the file is then
     /// kept aside as data.gd.corrupt-N); nothing for an unknown format.
     /// </summary>

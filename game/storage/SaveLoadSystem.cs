@@ -18,7 +18,11 @@ public sealed class SaveLoadSystem : SystemBase, IAwake, ITick, IListen<SaveData
 
     public override void Deactivate() => this.UnlistenGlobalEvent<SaveDataEvent>();
 
-    public void OnAwake() => Load();
+    public void OnAwake()
+    {
+        Load();
+        Storage.Prepare<GameData>(SaveFormat.JSON);
+    }
 
     public void Load()
     {

@@ -11,6 +11,7 @@ namespace Platform;
 public class GameHost : IDisposable
 {
     private readonly List<Action>[] _hooks = [new(), new(), new()];
+    private readonly FrameTrace? _trace = FrameTrace.FromEnvironment();
     private float _fixedAccumulator;
     private bool _disposed;
 
@@ -41,24 +42,35 @@ public class GameHost : IDisposable
     /// <summary>Runs one whole frame that lasted <paramref name="unscaledDelta"/> seconds of real time.</summary>
     public void Frame(float unscaledDelta)
     {
+        _trace?.Begin();
         Time.BeginFrame(unscaledDelta);
         Input.Poll(InputSource);
         RunHooks(FrameStage.AfterInput);
+        _trace?.Mark(FrameSection.Input);
 
         ComponentLoop.RunFirstFrames();
+        _trace?.Mark(FrameSection.Update);
         RunFixedSteps();
+        _trace?.Mark(FrameSection.Physics);
 
         ComponentLoop.RunFirstFrames();
         ComponentLoop.RunUpdates();
+        _trace?.Mark(FrameSection.Update);
         Routines.Step();
+        _trace?.Mark(FrameSection.Routines);
         ComponentLoop.RunLateUpdates();
+        _trace?.Mark(FrameSection.LateUpdate);
         RunHooks(FrameStage.Tweens);
+        _trace?.Mark(FrameSection.Tweens);
 
         Renderer.Render();
+        _trace?.Mark(FrameSection.Render);
 
         FrameProvider.Tick();
         RunHooks(FrameStage.EndOfFrame);
         Destruction.Flush();
+        _trace?.Mark(FrameSection.EndOfFrame);
+        _trace?.End(LastFrameFixedSteps);
         Time.EndFrame();
     }
 
@@ -67,6 +79,7 @@ public class GameHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        _trace?.Close();
         Application.RaiseQuitting();
         Destruction.Flush();
         SceneManager.Reset();

@@ -13,7 +13,12 @@ public sealed class WindowHost : GameHost
     private readonly WindowRenderer _renderer;
     private int _appliedFrameRate = int.MinValue;
 
-    private WindowHost(WindowRenderer renderer) : base(new RaylibInput(), renderer) => _renderer = renderer;
+    private WindowHost(WindowRenderer renderer) : base(new RaylibInput(), renderer)
+    {
+        _renderer = renderer;
+        // The interface fonts are rasterised as the window opens, not in the middle of the first screen that shows text.
+        RaylibUiBackend.Instance.PrepareFonts();
+    }
 
     public FrameTimes FrameTimes { get; } = new();
 

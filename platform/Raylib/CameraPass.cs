@@ -12,6 +12,9 @@ internal sealed class CameraPass : IDisposable
 {
     private readonly GpuCache _gpu;
     private readonly Platform.Material _casterMaterial = new(Platform.Shader.ShadowCaster, "Shadow caster");
+
+    /// <summary>What every shadow caster is drawn with.</summary>
+    public Platform.Material CasterMaterial => _casterMaterial;
     private Matrix4x4[] _instances = new Matrix4x4[256];
     private ShadowMap? _shadowMap;
     private long _pass;
@@ -86,11 +89,19 @@ internal sealed class CameraPass : IDisposable
     }
 
     /// <summary>The opaque casters seen from the sun, depth only. Back faces go in, which keeps lit faces free of self-shadowing specks.</summary>
+    public ShadowMap PrepareShadowMap()
+    {
+        if (_shadowMap != null) return _shadowMap;
+        _shadowMap = ShadowMap.Create(ShadowView.MapSize);
+        Graphics.MutableStats.GpuUploads++;
+        return _shadowMap;
+    }
+
     private void DrawShadowMap(FrameCollector collected)
     {
-        _shadowMap ??= ShadowMap.Create(ShadowView.MapSize);
+        var shadowMap = PrepareShadowMap();
         var shadow = collected.Shadow;
-        Rl.BeginTextureMode(_shadowMap.Target);
+        Rl.BeginTextureMode(shadowMap.Target);
         Rl.ClearBackground(Raylib_cs.Color.White);
         Rl.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, Raylib_cs.CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(shadow.Projection));

@@ -26,7 +26,7 @@ internal sealed class GpuCache
         if (part.GpuData is GpuMesh mesh) return mesh;
         mesh = GpuMesh.Upload(part);
         part.GpuData = mesh;
-        _all.Add(mesh);
+        Track(mesh);
         return mesh;
     }
 
@@ -36,11 +36,28 @@ internal sealed class GpuCache
         gpu = GpuShader.Compile(shader, instanced);
         if (instanced) shader.InstancedGpuData = gpu;
         else shader.GpuData = gpu;
-        _all.Add(gpu);
+        Track(gpu);
         return gpu;
     }
 
     public NativeTexture Texture(Platform.Texture texture) => Gpu(texture).Native;
+
+    /// <summary>Makes every GPU copy drawing the part with the material can need, so its first draw makes none.</summary>
+    public void Prepare(MeshPart part, Platform.Material material, Platform.Material? caster)
+    {
+        Mesh(part);
+        Prepare(material);
+        if (caster != null) Prepare(caster);
+    }
+
+    private void Prepare(Platform.Material material)
+    {
+        Shader(material.Shader, false);
+        if (material.Shader.SupportsInstancing) Shader(material.Shader, true);
+        var properties = material.Properties;
+        for (var i = 0; i < properties.Count; i++)
+            if (properties[i] is { Kind: MaterialPropertyKind.Texture, Texture: { } texture }) Gpu(texture);
+    }
 
     public RenderTexture2D Target(RenderTexture texture) => Gpu(texture).Target!.Value;
 
@@ -91,8 +108,14 @@ internal sealed class GpuCache
             _ => throw new NotSupportedException($"Texture kind {texture.GetType().Name} cannot be drawn."),
         };
         texture.GpuData = gpu;
-        _all.Add(gpu);
+        Track(gpu);
         return gpu;
+    }
+
+    private void Track(object gpu)
+    {
+        _all.Add(gpu);
+        Graphics.MutableStats.GpuUploads++;
     }
 
     private void Unload(object? gpu)

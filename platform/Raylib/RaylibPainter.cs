@@ -28,6 +28,9 @@ internal sealed class RaylibPainter : IPainter2D, IDisposable
         _loaded = false;
     }
 
+    /// <summary>Rasterises the font now, so the first frame with text does not wait for it.</summary>
+    public void Prepare() => _ = Font;
+
     internal static Raylib_cs.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
 
     private Font Font

@@ -21,6 +21,7 @@ public class WindowRenderer : IRenderer, IGraphicsDevice, IDisposable
     {
         _pass = new CameraPass(_gpu);
         _copier = new TextureCopier(_gpu);
+        _painter.Prepare();
     }
 
     public Color Background { get; set; } = new(0.09f, 0.10f, 0.13f);
@@ -65,6 +66,24 @@ public class WindowRenderer : IRenderer, IGraphicsDevice, IDisposable
     }
 
     void IGraphicsDevice.Release(object resource) => _gpu.Release(resource);
+
+    void IGraphicsDevice.Prepare(MeshPart part, Material material, bool castsShadows)
+    {
+        CheckThread();
+        _gpu.Prepare(part, material, castsShadows ? _pass.CasterMaterial : null);
+    }
+
+    void IGraphicsDevice.Prepare(Texture texture)
+    {
+        CheckThread();
+        _gpu.Texture(texture);
+    }
+
+    void IGraphicsDevice.PrepareShadowMap()
+    {
+        CheckThread();
+        _pass.PrepareShadowMap();
+    }
 
     public void Dispose()
     {

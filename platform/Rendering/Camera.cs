@@ -143,7 +143,11 @@ public sealed class Camera : Component
         return new Ray(near, far - near);
     }
 
-    protected internal override void WhenEnabled() => RenderWorld.Cameras.Add(this);
+    protected internal override void WhenEnabled()
+    {
+        RenderWorld.Cameras.Add(this);
+        RenderWorld.Arrivals.Add(this);
+    }
 
     protected internal override void WhenDisabled() => RenderWorld.Cameras.Remove(this);
 

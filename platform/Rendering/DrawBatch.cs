@@ -25,7 +25,8 @@ internal sealed class DrawBatch
     /// <summary>Distance from the camera, for drawing see-through batches back to front.</summary>
     public float Distance { get; set; }
 
-    internal long LastUsedFrame { get; set; } = -1;
+    /// <summary>The collection this batch was last gathered in; an older one means it is empty and in no list yet.</summary>
+    internal long Pass { get; set; } = -1;
 
     public void Add(in Matrix4x4 matrix)
     {

@@ -6,24 +6,18 @@ namespace Platform;
 /// Decides, for each camera, what is drawn and how: culls renderers, groups those that share a mesh
 /// part and a material into batches (instanced when there are several and the shader allows it), and
 /// lays out sprites and particles as camera-facing quads. It never touches the GPU, so the headless
-/// renderer runs it too. Batches are kept between frames, so a steady scene allocates nothing.
+/// renderer runs it too. Batches live on what they draw (mesh parts, materials, particle systems) and
+/// are made when a scene is prepared, so drawing allocates nothing, however far the camera travels.
 /// </summary>
 internal sealed class FrameCollector
 {
-    private const int PruneInterval = 600;
-
     private static readonly Quaternion FlatOnGround = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
 
-    private readonly Dictionary<(MeshPart, Material), DrawBatch> _meshBatches = new();
-    private readonly Dictionary<MeshPart, DrawBatch> _casterBatches = new();
-    private readonly Dictionary<Material, DrawBatch> _spriteBatches = new();
-    private readonly Dictionary<Texture, Material> _spriteMaterials = new();
-    private readonly Dictionary<ParticleSystem, DrawBatch> _particleBatches = new();
+    // Counts collections across every collector, so a batch left filled by another host's collector is never taken for this one's.
+    private static long _passes;
+
     private readonly List<Camera> _ordered = new();
-    private readonly List<object> _stale = new();
-    private readonly MeshPart _quad = MeshBuilder.Quad("Sprite quad").Parts[0];
-    private readonly Texture2D _white = Texture2D.Solid(Color.White, "White");
-    private long _frame;
+    private long _pass;
 
     /// <summary>Off draws every renderer with a call of its own (for measuring).</summary>
     public bool UseInstancing { get; set; } = true;
@@ -56,11 +50,11 @@ internal sealed class FrameCollector
         return _ordered;
     }
 
+    /// <summary>Starts a frame: statistics cleared, and what joined the scene since the last frame prepared for drawing.</summary>
     public void BeginFrame()
     {
-        _frame++;
         Graphics.MutableStats.Clear();
-        if (_frame % PruneInterval == 0) Prune();
+        RenderPreparation.PrepareArrivals();
     }
 
     /// <summary>The headless frame: every camera collected, nothing drawn.</summary>
@@ -73,9 +67,12 @@ internal sealed class FrameCollector
 
     public void Collect(Camera camera)
     {
+        _pass = ++_passes;
         Frame.Set(camera);
         Shadow.Update(camera, Frame.SunDirection);
-        ResetBatches();
+        Opaque.Clear();
+        Transparent.Clear();
+        Casters.Clear();
         var cull = new CullContext(camera);
         ref var stats = ref Graphics.MutableStats;
         stats.Cameras++;
@@ -96,6 +93,15 @@ internal sealed class FrameCollector
         return a.Depth > b.Depth;
     }
 
+    /// <summary>True the first time the batch is met in this collection, which empties it.</summary>
+    private bool Take(DrawBatch batch)
+    {
+        if (batch.Pass == _pass) return false;
+        batch.Pass = _pass;
+        batch.Clear();
+        return true;
+    }
+
     private void CollectMeshes(in CullContext cull, ref RenderStats stats)
     {
         var renderers = RenderWorld.MeshRenderers;
@@ -113,8 +119,8 @@ internal sealed class FrameCollector
             var parts = r.Mesh.Parts;
             for (var p = 0; p < parts.Count; p++)
             {
-                var batch = MeshBatch(parts[p], r.Material);
-                if (batch.Count == 0)
+                var batch = parts[p].BatchFor(r.Material);
+                if (Take(batch))
                 {
                     if (r.Material.Blend == BlendMode.Opaque) Opaque.Add(batch);
                     else Transparent.Add(batch);
@@ -132,26 +138,23 @@ internal sealed class FrameCollector
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.CastShadows || r.Mesh == null || r.Material == null || r.Material.Blend != BlendMode.Opaque) continue;
+            if (!CastsShadow(r)) continue;
             if (!cull.SeesLayer(r.SceneObject.Layer) || !frustum.Intersects(r.WorldBoundingSphere)) continue;
             stats.ShadowCasters++;
             var matrix = r.Transform.LocalToWorldMatrix;
-            var parts = r.Mesh.Parts;
+            var parts = r.Mesh!.Parts;
             for (var p = 0; p < parts.Count; p++)
             {
-                var part = parts[p];
-                if (!_casterBatches.TryGetValue(part, out var batch))
-                {
-                    batch = new DrawBatch(part, r.Material);
-                    _casterBatches.Add(part, batch);
-                }
-                batch.LastUsedFrame = _frame;
-                if (batch.Count == 0) Casters.Add(batch);
+                var batch = parts[p].CasterBatchFor(r.Material!);
+                if (Take(batch)) Casters.Add(batch);
                 batch.Add(matrix);
             }
         }
         for (var i = 0; i < Casters.Count; i++) Casters[i].Instanced = UseInstancing && Casters[i].Count > 1;
     }
+
+    internal static bool CastsShadow(MeshRenderer r) =>
+        r.CastShadows && r.Mesh != null && r.Material != null && r.Material.Blend == BlendMode.Opaque;
 
     private void CollectSprites(Camera camera, in CullContext cull, ref RenderStats stats)
     {
@@ -170,16 +173,10 @@ internal sealed class FrameCollector
                 SpriteFacing.Flat => FlatOnGround * s.Transform.Rotation,
                 _ => s.Transform.Rotation,
             };
-            var material = s.Material ?? SpriteMaterial(s.Texture ?? _white);
-            if (!_spriteBatches.TryGetValue(material, out var batch))
-            {
-                batch = new DrawBatch(_quad, material) { Tinted = true };
-                _spriteBatches.Add(material, batch);
-            }
-            if (batch.Count == 0)
+            var batch = SpriteBatch(s);
+            if (Take(batch))
             {
                 Transparent.Add(batch);
-                batch.LastUsedFrame = _frame;
                 batch.Distance = Vector3.Distance(Frame.Position, position);
             }
             batch.Add(Tinted(Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position), s.Color));
@@ -196,13 +193,9 @@ internal sealed class FrameCollector
             var system = systems[i];
             var particles = system.Particles;
             if (particles.IsEmpty || !cull.SeesLayer(system.SceneObject.Layer)) continue;
-            if (!_particleBatches.TryGetValue(system, out var batch))
-            {
-                batch = new DrawBatch(_quad, system.RenderMaterial) { Tinted = true };
-                _particleBatches.Add(system, batch);
-            }
-            batch.Material = system.RenderMaterial;
-            batch.LastUsedFrame = _frame;
+            var batch = ParticleBatch(system);
+            batch.Pass = _pass;
+            batch.Clear();
             for (var p = 0; p < particles.Length; p++)
             {
                 ref readonly var particle = ref particles[p];
@@ -226,59 +219,22 @@ internal sealed class FrameCollector
         else stats.SingleDraws += batch.Count;
     }
 
-    private DrawBatch MeshBatch(MeshPart part, Material material)
+    /// <summary>The batch of a sprite: of its own material, or of the shared material of its texture.</summary>
+    internal static DrawBatch SpriteBatch(SpriteRenderer sprite)
     {
-        if (!_meshBatches.TryGetValue((part, material), out var batch))
-        {
-            batch = new DrawBatch(part, material);
-            _meshBatches.Add((part, material), batch);
-        }
-        batch.LastUsedFrame = _frame;
+        var material = sprite.Material ?? SpriteMaterial(sprite.Texture ?? RenderPreparation.White);
+        return material.SpriteBatch ??= new DrawBatch(RenderPreparation.Quad, material) { Tinted = true };
+    }
+
+    internal static DrawBatch ParticleBatch(ParticleSystem system)
+    {
+        var batch = system.Batch ??= new DrawBatch(RenderPreparation.Quad, system.RenderMaterial) { Tinted = true };
+        batch.Material = system.RenderMaterial;
         return batch;
     }
 
-    private Material SpriteMaterial(Texture texture)
-    {
-        if (_spriteMaterials.TryGetValue(texture, out var material)) return material;
-        material = new Material(Shader.Sprite, "Sprite " + texture.Name) { Blend = BlendMode.Alpha, DoubleSided = true, MainTexture = texture };
-        _spriteMaterials.Add(texture, material);
-        return material;
-    }
-
-    private void ResetBatches()
-    {
-        for (var i = 0; i < Opaque.Count; i++) Opaque[i].Clear();
-        for (var i = 0; i < Transparent.Count; i++) Transparent[i].Clear();
-        for (var i = 0; i < Casters.Count; i++) Casters[i].Clear();
-        Opaque.Clear();
-        Transparent.Clear();
-        Casters.Clear();
-    }
-
-    /// <summary>Forgets batches of meshes, materials and systems that have not been drawn for a while.</summary>
-    private void Prune()
-    {
-        var before = _frame - PruneInterval;
-        _stale.Clear();
-        foreach (var (key, batch) in _meshBatches) if (batch.LastUsedFrame < before) _stale.Add(key);
-        foreach (var key in _stale) _meshBatches.Remove(((MeshPart, Material))key);
-        _stale.Clear();
-        foreach (var (key, batch) in _casterBatches) if (batch.LastUsedFrame < before) _stale.Add(key);
-        foreach (var key in _stale) _casterBatches.Remove((MeshPart)key);
-        _stale.Clear();
-        foreach (var (key, batch) in _particleBatches) if (batch.LastUsedFrame < before) _stale.Add(key);
-        foreach (var key in _stale) _particleBatches.Remove((ParticleSystem)key);
-        _stale.Clear();
-        foreach (var (key, batch) in _spriteBatches) if (batch.LastUsedFrame < before) _stale.Add(key);
-        foreach (var key in _stale)
-        {
-            var material = (Material)key;
-            _spriteBatches.Remove(material);
-            if (material.MainTexture != null && _spriteMaterials.TryGetValue(material.MainTexture, out var shared) && shared == material)
-                _spriteMaterials.Remove(material.MainTexture);
-        }
-        _stale.Clear();
-    }
+    private static Material SpriteMaterial(Texture texture) => texture.SpriteMaterial ??=
+        new Material(Shader.Sprite, "Sprite " + texture.Name) { Blend = BlendMode.Alpha, DoubleSided = true, MainTexture = texture };
 
     /// <summary>Puts the colour into the bottom row of an affine matrix (row vectors: the fourth column), where the tinted shader reads it.</summary>
     private static Matrix4x4 Tinted(Matrix4x4 m, Color c)

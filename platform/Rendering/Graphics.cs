@@ -13,7 +13,18 @@ public static class Graphics
 
     internal static ref RenderStats MutableStats => ref _stats;
 
-    private static IGraphicsDevice? Device => GameHost.Current?.Renderer as IGraphicsDevice;
+    internal static IGraphicsDevice? Device => GameHost.Current?.Renderer as IGraphicsDevice;
+
+    /// <summary>
+    /// Readies everything under <paramref name="root"/>, active or not, for drawing: meshes, materials, textures,
+    /// shaders, sprites, particle systems and cameras' target textures, and the shadow map when the quality level
+    /// draws shadows. A scene calls it while it loads, so that driving into a street never waits for an upload.
+    /// </summary>
+    public static void Prepare(SceneObject root)
+    {
+        RenderPreparation.Prepare(root);
+        if (QualityProfile.Current.Shadows && RenderSettings.Shadows) Device?.PrepareShadowMap();
+    }
 
     /// <summary>Copies <paramref name="source"/> into <paramref name="destination"/>, stretched to fit, through
     /// <paramref name="material"/> (its shader reads the source as _MainTex), or straight when it is null.

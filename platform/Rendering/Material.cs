@@ -48,6 +48,9 @@ public sealed class Material
 
     internal IReadOnlyList<MaterialProperty> Properties => _properties;
 
+    /// <summary>The sprites drawn with this material, gathered for one camera.</summary>
+    internal DrawBatch? SpriteBatch { get; set; }
+
     public bool HasProperty(string name) => _byName.ContainsKey(name);
 
     public void SetFloat(string name, float value) => Set(name, MaterialPropertyKind.Float, new Vector4(value, 0, 0, 0), null);

@@ -148,6 +148,9 @@ public sealed class ParticleSystem : Component, IRegistered
 
     public float SizeOf(in Particle p) => p.StartSize * SizeOverLifetime.Evaluate(p.NormalizedAge);
 
+    /// <summary>The particles as camera-facing quads, gathered for one camera.</summary>
+    internal DrawBatch? Batch { get; set; }
+
     internal Material RenderMaterial
     {
         get

@@ -6,8 +6,8 @@ internal interface IRegistered
     int RegistryIndex { get; set; }
 }
 
-/// <summary>An unordered list of live components with constant-time removal (the last entry fills the hole).</summary>
-internal sealed class RenderRegistry<T> where T : class, IRegistered
+/// <summary>An unordered list of live components with constant-time removal (the last entry fills the hole); each addition is also an arrival to ready for drawing.</summary>
+internal sealed class RenderRegistry<T> where T : Component, IRegistered
 {
     private readonly List<T> _items = new();
 
@@ -19,6 +19,7 @@ internal sealed class RenderRegistry<T> where T : class, IRegistered
         if (item.RegistryIndex >= 0) return;
         item.RegistryIndex = _items.Count;
         _items.Add(item);
+        RenderWorld.Arrivals.Add(item);
     }
 
     public void Remove(T item)

@@ -14,6 +14,8 @@ public struct RenderStats
     public int Particles;
     /// <summary>Renderers drawn into the shadow map.</summary>
     public int ShadowCasters;
+    /// <summary>Meshes, textures and shaders copied to the GPU during the frame; none once the scene is prepared.</summary>
+    public int GpuUploads;
 
     internal void Clear() => this = default;
 }

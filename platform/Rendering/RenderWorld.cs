@@ -9,6 +9,9 @@ internal static class RenderWorld
     public static readonly RenderRegistry<SpriteRenderer> Sprites = new();
     public static readonly RenderRegistry<ParticleSystem> ParticleSystems = new();
 
+    /// <summary>What went live since the last drawn frame, to be readied for drawing (see <see cref="RenderPreparation"/>).</summary>
+    public static readonly List<Component> Arrivals = new();
+
     /// <summary>A fresh world for a new host: lists emptied, scene lighting and statistics back to their defaults.</summary>
     public static void Reset()
     {
@@ -17,6 +20,7 @@ internal static class RenderWorld
         MeshRenderers.Clear();
         Sprites.Clear();
         ParticleSystems.Clear();
+        Arrivals.Clear();
         RenderSettings.Reset();
         RenderTexture.ResetPool();
         Graphics.ResetStats();

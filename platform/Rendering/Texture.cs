@@ -26,6 +26,9 @@ public abstract class Texture
 
     internal object? GpuData { get; set; }
 
+    /// <summary>The shared material of sprites that show this texture without a material of their own.</summary>
+    internal Material? SpriteMaterial { get; set; }
+
     /// <summary>Frees the GPU copy (on the window thread, at the start of the next drawn frame).</summary>
     public void Release() => Graphics.Release(this);
 

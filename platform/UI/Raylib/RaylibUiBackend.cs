@@ -48,6 +48,8 @@ internal sealed class RaylibUiBackend : IDisposable
 
     public RaylibFonts Fonts => _fonts ??= new RaylibFonts();
 
+    public void PrepareFonts() => _ = Fonts;
+
     public void Execute(CanvasDrawList list)
     {
         _clipDepth = 0;

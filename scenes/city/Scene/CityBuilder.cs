@@ -16,6 +16,7 @@ public sealed class CityBuilder
 
     private const int RoadsPerStep = 120;
     private const int BlocksPerStep = 30;
+    private const int UploadsPerStep = 6;
     private const float ClusterSize = 100f;
 
     private readonly CityLayout _layout;
@@ -68,7 +69,14 @@ public sealed class CityBuilder
             release.Add(renderer.Mesh!);
         }
         SceneObject.Destroy(pieces.Parent);
-        yield return 0.95f;
+        yield return 0.8f;
+
+        // Every merged mesh goes to the GPU now, a few per frame, rather than the first time a street comes into view.
+        for (var i = 0; i < batches.Count; i++)
+        {
+            Graphics.Prepare(batches[i]);
+            if (i % UploadsPerStep == UploadsPerStep - 1) yield return 0.8f + 0.15f * i / batches.Count;
+        }
 
         var places = PlaceMarkers.Create(_layout.Places, new SceneObject("Places", root.Transform).Transform, _materials.Marker);
         if (places.Count > 0)
@@ -76,6 +84,8 @@ public sealed class CityBuilder
         var start = new SceneObject("StartPoint", root.Transform);
         start.Transform.SetPositionAndRotation(_layout.StartPoint.Position, _layout.StartPoint.Rotation);
         CityAtmosphere.Create(root.Transform);
+        // The markers are hidden until a place is wanted; their meshes and the sun's shadow map are readied with the rest.
+        Graphics.Prepare(root);
         Result = new CityScene(_layout, root, places, start, batches);
         yield return 1f;
     }

@@ -39,6 +39,43 @@ public sealed class FrameAllocationTests
     }
 
     [Fact]
+    public void Meshes_coming_into_view_for_the_first_time_or_after_a_long_absence_allocate_nothing()
+    {
+        var host = new HeadlessHost(seed: 3);
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        var material = new Material(Shader.Lit);
+        var street = new SceneObject("Street");
+        // Each block a mesh of its own, as merged city squares are, far apart along the street.
+        for (var i = 0; i < 40; i++)
+        {
+            var r = new SceneObject("Block", street.Transform).AddComponent<MeshRenderer>();
+            r.Transform.Position = new Vector3(0, 0, i * 400f);
+            r.Mesh = MeshBuilder.Box(new Vector3(10f, 10f, 10f), Color.White);
+            r.Material = material;
+        }
+        Graphics.Prepare(street);
+        camera.Transform.Position = new Vector3(0, 5, -20);
+        host.RunFrames(60);
+
+        var visible = new int[40];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < visible.Length; i++)
+        {
+            camera.Transform.Position = new Vector3(0, 5, i * 400f - 20f);
+            host.RunFrames(20);
+            visible[i] = Graphics.Stats.RenderersVisible;
+        }
+        // Back to the start, long after the first blocks were last seen.
+        camera.Transform.Position = new Vector3(0, 5, -20);
+        host.RunFrames(700);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(visible, count => Assert.Equal(1, count));
+        Assert.Equal(1, Graphics.Stats.RenderersVisible);
+    }
+
+    [Fact]
     public void Headless_copies_do_nothing_and_read_back_is_refused()
     {
         new HeadlessHost();
