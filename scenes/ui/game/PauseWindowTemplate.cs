@@ -24,6 +24,7 @@ internal static class PauseWindowTemplate
     private const float TabWidth = 300f;
     private const float RowHeight = 84f;
     private const float ColumnWidth = 800f;
+    private const float FullMapSide = 592f;
     private static readonly Color TabIdle = new(0.58f, 0.6f, 0.66f);
 
     public static SceneTemplate Create() => new("Pause Window", Build);
@@ -59,6 +60,7 @@ internal static class PauseWindowTemplate
         SettingsTab(settings.Transform, window);
         window.mapImage = MapTab(map.Transform);
         window.journalWindow = PauseJournalTemplate.Embed(journal.Transform);
+        window.journalEmptyState = PauseJournalTemplate.EmptyState(journal.Transform);
 
         window.enterTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Top, leaving: false, 0.45f, EaseType.OutCubic, 0.3f);
         window.exitTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Top, leaving: true, 0.3f, EaseType.InCubic, 0.25f);
@@ -153,8 +155,12 @@ internal static class PauseWindowTemplate
 
     private static RawImage MapTab(Transform parent)
     {
+        // Hung from the top of the tab and kept short of its foot, so the advertising banner at the bottom
+        // of the screen (up to 148 px of 1080) never covers the map.
         var map = HudKit.FramedPicture(parent, "Full Map", 10f);
-        ScreenKit.Place(map.RectTransform.Parent!, ScreenKit.Centre, Vector2.Zero, new Vector2(660, 660));
+        ScreenKit.Place(map.RectTransform.Parent!, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(FullMapSide, FullMapSide));
+        map.RaycastTarget = true;
+        map.AddComponent<MapWheelZoom>();
         var legend = ScreenKit.Place(UiControls.CreatePanel(parent, Vector2.Zero, "Legend"), new Vector2(0f, 0.5f), new Vector2(24, 0), new Vector2(420, 196));
         legend.RaycastTarget = false;
         LegendRow(legend.Transform, MapMarkerSprites.Player(), "map_your_car", -28f);
