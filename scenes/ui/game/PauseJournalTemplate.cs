@@ -13,6 +13,7 @@ internal static class PauseJournalTemplate
 {
     private const float HeaderRoom = 108f;
     private const float NoteWidth = 1000f;
+    private const float TextWidth = 880f;
 
     public static JournalWindow Embed(Transform tab)
     {
@@ -35,10 +36,13 @@ internal static class PauseJournalTemplate
         var title = ScreenKit.LocalizedLabel(note.Transform, "pause_journal_empty_title", 40f, UiPalette.TextPrimary, "Title");
         title.Bold = true;
         title.WordWrapping = false;
+        title.AutoSize = true;
+        title.FontSizeMin = 28f;
+        title.FontSizeMax = 40f;
         ScreenKit.Place(title, new Vector2(0.5f, 1f), new Vector2(0, -140), new Vector2(NoteWidth, 60));
         var text = ScreenKit.LocalizedLabel(note.Transform, "pause_journal_empty_text", 30f, UiPalette.TextSecondary, "Text");
         text.WordWrapping = true;
-        ScreenKit.Place(text, new Vector2(0.5f, 1f), new Vector2(0, -210), new Vector2(NoteWidth, 120));
+        ScreenKit.Place(text, new Vector2(0.5f, 1f), new Vector2(0, -210), new Vector2(TextWidth, 120));
         note.SceneObject.SetActive(false);
         return note.SceneObject;
     }

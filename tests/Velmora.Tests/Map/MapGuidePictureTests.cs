@@ -24,18 +24,22 @@ public sealed class MapGuidePictureTests(GlThread gl)
 {
     private static readonly string Folder = Environment.GetEnvironmentVariable("VELMORA_SHOTS") ?? Path.Combine(Path.GetTempPath(), "velmora-map");
 
-    [WindowFact]
-    public void The_arrow_the_marks_and_the_empty_journal_are_there_to_see()
+    [WindowTheory]
+    [InlineData(SystemLanguage.English, "en")]
+    [InlineData(SystemLanguage.French, "fr")]
+    [InlineData(SystemLanguage.Russian, "ru")]
+    [InlineData(SystemLanguage.Spanish, "es")]
+    public void The_arrow_the_marks_the_next_stop_and_the_empty_journal_are_there_to_see(SystemLanguage language, string tag)
     {
         var data = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
         Application.DataPathOverride = data;
         try
         {
-            var (arrow, car, target) = gl.Invoke(Photograph);
+            var (arrow, car, target) = gl.Invoke(() => Photograph(language, tag));
 
-            var hud = Picture(Shot("guide-minimap"));
+            var hud = Picture(Shot("guide-minimap", tag));
             Assert.True(Near(hud, arrow, IsTargetRed), $"the edge arrow on the minimap's rim, was {hud(arrow)}");
-            var full = Picture(Shot("guide-full-map"));
+            var full = Picture(Shot("guide-full-map", tag));
             Assert.True(Near(full, car, IsPlayerBlue), $"the player's chevron on the full map, was {full(car)}");
             Assert.True(Near(full, target, IsTargetRed), $"the target on the full map, was {full(target)}");
         }
@@ -47,12 +51,13 @@ public sealed class MapGuidePictureTests(GlThread gl)
         }
     }
 
-    private static (Vector2 Arrow, Vector2 Car, Vector2 Target) Photograph()
+    private static (Vector2 Arrow, Vector2 Car, Vector2 Target) Photograph(SystemLanguage language, string tag)
     {
         using var host = WindowHost.Open("Map guide", 1280, 720, hidden: true);
         AdsQuestion.Answered();
         try
         {
+            Localizator.SetLanguage(language);
             Orvane.Storage.SaveBool(GameWindow.TutorialDoneKey, true);
             LocalStorage.GameData = new GameData { GraphicLevel = 4 };
             SceneCatalog.RegisterAll();
@@ -65,11 +70,13 @@ public sealed class MapGuidePictureTests(GlThread gl)
             var carPosition = scene.PlayerCar!.Transform.Position;
             var far = scene.City!.Layout.Places.OrderByDescending(p => Vector3.Distance(p.Position, carPosition)).First().Id;
             var missions = core.Get<DataMissions>()!;
+            // A mission under way, without its briefing in front of the picture.
+            missions.Current = missions.AllAvailableMissions[0];
             missions.CurrentPlaces.Clear();
             missions.CurrentPlaces.Add(far);
             core.SendGlobalEvent(new MissionPlacesUpdatedEvent());
 
-            host.Run(60, Shot("guide-minimap"));
+            host.Run(60, Shot("guide-minimap", tag));
             var arrow = Array.Find(UiDriver.Find(DrivingHud.GameWindow).GetComponent<MinimapTargetArrows>()!.arrows, a => a.SceneObject.ActiveInHierarchy);
             Assert.NotNull(arrow);
             var arrowPoint = arrow.GetScreenRect().Center;
@@ -77,9 +84,9 @@ public sealed class MapGuidePictureTests(GlThread gl)
             core.SendGlobalEvent(new GameStateSetEvent(GameState.Pause));
             host.Run(20);
             UiDriver.Find(DrivingHud.Pause).GetComponent<PauseWindow>()!.SetState(PauseWindowState.Journal);
-            host.Run(40, Shot("guide-empty-journal"));
+            host.Run(40, Shot("guide-empty-journal", tag));
             UiDriver.Find(DrivingHud.Pause).GetComponent<PauseWindow>()!.SetState(PauseWindowState.Map);
-            host.Run(80, Shot("guide-full-map"));
+            host.Run(80, Shot("guide-full-map", tag));
             var picture = UiDriver.Find(DrivingHud.MapContent + "/Full Map/Picture").GetComponent<RectTransform>()!.GetScreenRect();
             var camera = core.Get<Velmora.Map.DataMap>()!.Camera!;
             Vector2 OnMap(Vector3 world)
@@ -91,11 +98,12 @@ public sealed class MapGuidePictureTests(GlThread gl)
         }
         finally
         {
+            Localizator.SetLanguage(SystemLanguage.English);
             DrivingHud.Reset();
         }
     }
 
-    private static string Shot(string name) => Path.Combine(Folder, name + ".png");
+    private static string Shot(string name, string tag) => Path.Combine(Folder, $"{name}-{tag}.png");
 
     // Screen points count from the bottom; the picture's rows do too.
     private static Func<Vector2, Color32> Picture(string path)
