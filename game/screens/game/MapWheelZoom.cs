@@ -6,7 +6,8 @@ namespace Velmora.Game.UI;
 
 /// <summary>
 /// The mouse wheel over the full map zooms it in towards the middle of the city and back out to the
-/// whole city, a step per notch, eased as every zoom of the map is.
+/// whole city, a step per notch. Each step is instant: game time stands still while the map is open,
+/// and an eased zoom runs on game time.
 /// </summary>
 public sealed class MapWheelZoom : Component, IScrollHandler
 {
@@ -20,6 +21,6 @@ public sealed class MapWheelZoom : Component, IScrollHandler
         if (map == null || !map.IsFullScreen || eventData.ScrollDelta.Y == 0f) return;
         // Wheel up (away from the player) brings the city closer.
         var zoom = Math.Clamp(map.Zoom - eventData.ScrollDelta.Y * StepPerNotch, ClosestZoom, WholeCityZoom);
-        if (zoom != map.Zoom) this.SendGlobalEvent(new MapZoomSetEvent(zoom, false));
+        if (zoom != map.Zoom) this.SendGlobalEvent(new MapZoomSetEvent(zoom, true));
     }
 }
