@@ -41,6 +41,9 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
     /// <summary>The journal of the journal tab; this window drives it, the UI manager never sees it.</summary>
     public JournalWindow? journalWindow;
 
+    /// <summary>What the journal tab says while there is nothing to list yet.</summary>
+    public SceneObject? journalEmptyState;
+
     private readonly PauseJournal _journal = new();
 
     private readonly List<IDisposable> _disposable = new();
@@ -86,6 +89,8 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
         _previousMapZoom = map?.Zoom ?? 1f;
         if (map != null) map.IsFullScreen = true;
         this.SendGlobalEvent(new MapZoomSetEvent(OpenMapZoom, false));
+        // The info line would sit over the map; the driving window names the next stop again on return.
+        this.SendGlobalEvent(new HideInfoEvent());
     }
 
     public override void Hide(bool animate)
@@ -113,10 +118,10 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
         policySwitcher?.Off();
         if (state == PauseWindowState.Journal)
         {
-            _journal.Open(this, journalWindow);
+            _journal.Open(this, journalWindow, journalEmptyState);
             return;
         }
-        _journal.Close(journalWindow);
+        _journal.Close(journalWindow, journalEmptyState);
         _quality?.MarkRunningLevel();
     }
 

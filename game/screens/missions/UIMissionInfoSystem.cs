@@ -1,6 +1,4 @@
 using Orvane;
-using Platform;
-using Velmora.Location;
 using Velmora.UI;
 
 namespace Velmora.Missions.UI;
@@ -28,12 +26,8 @@ public sealed class UIMissionInfoSystem : SystemBase, IListen<MissionPlacesUpdat
     public void handleCallback(MissionPlacesUpdatedEvent arguments)
     {
         if (_dataMissions is not { CurrentPlaces.Count: 1 }) return;
-        var place = _dataMissions.CurrentPlaces[0].GetPlaceWithThisId();
-        this.SendGlobalEvent(new ShowInfoEvent(string.Concat("next_place".Localize(), Separator(), place?.Name.Localize())));
+        this.SendGlobalEvent(new ShowInfoEvent(NextStopText.For(_dataMissions.CurrentPlaces[0])));
     }
-
-    // French sets a no-break space before a colon.
-    private static string Separator() => Localizator.Language == SystemLanguage.French ? "\u00A0: " : ": ";
 
     public void handleCallback(MissionCompletedEvent arguments) => this.SendGlobalEvent(new HideInfoEvent());
 

@@ -9,7 +9,7 @@ using Velmora.UI;
 namespace Velmora.Map;
 
 /// <summary>Marks the player's car and the current target places high above the city, where only the map camera sees them.</summary>
-public sealed class MapMarkersSystem : SystemBase, IListen<CarPlayerSpawnedEvent>, IListen<MissionPlacesUpdatedEvent>, IListen<MissionCompletedEvent>
+public sealed class MapMarkersSystem : SystemBase, IListen<CarPlayerSpawnedEvent>, IListen<MissionPlacesUpdatedEvent>, IListen<MissionCompletedEvent>, ITickLate
 {
     public const float MarkerHeight = 200f;
     public const float MarkerScale = 50f;
@@ -19,6 +19,8 @@ public sealed class MapMarkersSystem : SystemBase, IListen<CarPlayerSpawnedEvent
     private readonly Func<MinimapMarkerWidget> _spawnPlaceMarker;
     private readonly Action<MinimapMarkerWidget, int> _setUpPlaceMarker;
     private DataMissions? _dataMissions;
+    private DataMap? _dataMap;
+    private MinimapMarkerWidget? _playerMarker;
 
     public MapMarkersSystem()
     {
@@ -29,6 +31,7 @@ public sealed class MapMarkersSystem : SystemBase, IListen<CarPlayerSpawnedEvent
     public override void Activate()
     {
         _dataMissions = Core.Instance?.Get<DataMissions>();
+        _dataMap = Core.Instance?.Get<DataMap>();
         this.ListenGlobalEvent<CarPlayerSpawnedEvent>();
         this.ListenGlobalEvent<MissionPlacesUpdatedEvent>();
         this.ListenGlobalEvent<MissionCompletedEvent>();
@@ -52,6 +55,7 @@ public sealed class MapMarkersSystem : SystemBase, IListen<CarPlayerSpawnedEvent
         transform.LocalRotation = EulerAngles.ToQuaternion(MarkerRotation);
         transform.LocalScale = new Vector3(MarkerScale);
         SetSprite(marker, SpriteAssetsId.MapMarkerPlayer);
+        _playerMarker = marker;
     }
 
     public void handleCallback(MissionPlacesUpdatedEvent arguments)
@@ -68,6 +72,15 @@ public sealed class MapMarkersSystem : SystemBase, IListen<CarPlayerSpawnedEvent
     }
 
     public void handleCallback(MissionCompletedEvent arguments) => _markers.ClearPoolables();
+
+    // After the camera has its zoom for the frame, so the marks keep their size on screen as the map zooms.
+    public void LateTick()
+    {
+        if (_dataMap?.Camera == null) return;
+        if (_playerMarker != null && SceneObject.IsAlive(_playerMarker.SceneObject)) MapMarkerSizing.Apply(_playerMarker, _dataMap, 1f);
+        var pulse = MapMarkerSizing.Pulse(Time.UnscaledElapsedTime);
+        for (var i = 0; i < _markers.Count; i++) MapMarkerSizing.Apply(_markers[i], _dataMap, pulse);
+    }
 
     private void SetUpPlaceMarker(MinimapMarkerWidget marker, int index)
     {

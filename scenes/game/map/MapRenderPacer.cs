@@ -1,12 +1,14 @@
 using System.Numerics;
+using Orvane;
 using Platform;
+using Velmora.Missions;
 
 namespace Velmora.Scenes.Game.Map;
 
 /// <summary>
 /// Spares the frame the cost of a second view of the city: the map camera draws at most every third
-/// frame while its view moves, and only now and then while it stands still (to pick up the markers).
-/// The picture keeps the last drawing in between.
+/// frame while its view moves or a target's mark breathes, and only now and then while it stands still
+/// (to pick up the markers). The picture keeps the last drawing in between.
 /// </summary>
 public sealed class MapRenderPacer : Component
 {
@@ -29,7 +31,7 @@ public sealed class MapRenderPacer : Component
         if (_camera == null) return;
         _sinceDrawn++;
         var transform = _camera.Transform;
-        var moved = transform.Position != _position || transform.Rotation != _rotation || _camera.OrthographicSize != _size;
+        var moved = transform.Position != _position || transform.Rotation != _rotation || _camera.OrthographicSize != _size || HasTargets();
         var due = _sinceDrawn >= StillInterval || (moved && _sinceDrawn >= MovingInterval);
         _camera.Enabled = due;
         if (!due) return;
@@ -38,4 +40,7 @@ public sealed class MapRenderPacer : Component
         _rotation = transform.Rotation;
         _size = _camera.OrthographicSize;
     }
+
+    // A target's mark pulses, which a drawing every few frames would show as a stutter.
+    private static bool HasTargets() => Core.Instance?.Get<DataMissions>()?.CurrentPlaces.Count > 0;
 }

@@ -23,6 +23,7 @@ internal static class PauseWindowTemplate
     private const float TabWidth = 300f;
     private const float RowHeight = 84f;
     private const float ColumnWidth = 800f;
+    private const float FullMapSide = 592f;
     private static readonly Color TabIdle = new(0.58f, 0.6f, 0.66f);
 
     public static SceneTemplate Create() => new("Pause Window", Build);
@@ -58,6 +59,7 @@ internal static class PauseWindowTemplate
         SettingsTab(settings.Transform, window);
         window.mapImage = MapTab(map.Transform);
         window.journalWindow = PauseJournalTemplate.Embed(journal.Transform);
+        window.journalEmptyState = PauseJournalTemplate.EmptyState(journal.Transform);
 
         (window.enterTransition, window.exitTransition) = CardTransitions.Glide(card.SceneObject, group, AlphaSlideTransition.Direction.Top, fadeOut: 0.25f);
     }
@@ -151,8 +153,12 @@ internal static class PauseWindowTemplate
 
     private static RawImage MapTab(Transform parent)
     {
+        // Hung from the top of the tab and kept short of its foot, so the advertising banner at the bottom
+        // of the screen (up to 148 px of 1080) never covers the map.
         var map = HudKit.FramedPicture(parent, "Full Map", 10f);
-        ScreenKit.Place(map.RectTransform.Parent!, ScreenKit.Centre, Vector2.Zero, new Vector2(660, 660));
+        ScreenKit.Place(map.RectTransform.Parent!, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(FullMapSide, FullMapSide));
+        map.RaycastTarget = true;
+        map.AddComponent<MapWheelZoom>();
         var legend = ScreenKit.Place(UiControls.CreatePanel(parent, Vector2.Zero, "Legend"), new Vector2(0f, 0.5f), new Vector2(24, 0), new Vector2(420, 196));
         legend.RaycastTarget = false;
         LegendRow(legend.Transform, MapMarkerSprites.Player(), "map_your_car", -28f);

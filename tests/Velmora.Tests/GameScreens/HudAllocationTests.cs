@@ -1,3 +1,4 @@
+using Orvane;
 using Platform;
 using Velmora.Tests.Kit;
 
@@ -5,13 +6,17 @@ namespace Velmora.Tests.GameScreens;
 
 public sealed class HudAllocationTests
 {
-    [Fact]
-    public void Driving_with_the_HUD_up_allocates_nothing_once_each_speed_has_been_shown()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Driving_with_the_HUD_up_allocates_nothing_once_each_speed_has_been_shown(bool followingATarget)
     {
         using var world = new GameWorld();
         try
         {
             var hud = DrivingHud.Open(world);
+            // With a far target, the map's marks, the minimap's edge arrow and the next-stop line are all at work.
+            if (followingATarget) FollowFarthestPlace(hud);
             // The test drive may end against a lamp post; what a crash costs is the damage model's own affair.
             var car = (Orvane.Entity)hud.Scene.PlayerCar!.GetComponent<Orvane.EntityMono>()!.LocalEntity!;
             car.SendEvent(new DamageSystem.SetAllowDamageEvent { Value = false });
@@ -39,5 +44,15 @@ public sealed class HudAllocationTests
         {
             DrivingHud.Reset();
         }
+    }
+
+    private static void FollowFarthestPlace(DrivingHud hud)
+    {
+        var car = hud.Scene.PlayerCar!.Transform.Position;
+        var missions = hud.Core.Get<Velmora.Missions.DataMissions>()!;
+        missions.Current = missions.AllAvailableMissions[0];
+        missions.CurrentPlaces.Clear();
+        missions.CurrentPlaces.Add(hud.Scene.City!.Layout.Places.OrderByDescending(p => System.Numerics.Vector3.Distance(p.Position, car)).First().Id);
+        hud.Core.SendGlobalEvent(new Velmora.Missions.MissionPlacesUpdatedEvent());
     }
 }

@@ -59,12 +59,12 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
 
         var minimap = Picture(minimapShot);
         var centre = minimap(points.minimapCentre);
-        Assert.True(IsAmber(centre), $"the player's chevron in the middle of the minimap, was {centre}");
+        Assert.True(IsPlayerBlue(centre), $"the player's chevron in the middle of the minimap, was {centre}");
 
         var full = Picture(fullShot);
         var water = full(points.river);
         Assert.True(water.B > water.R + 40 && water.B > 150, $"the river across the full map, was {water}");
-        Assert.True(Near(full, points.car, IsAmber), $"the player's chevron where the car stands, was {full(points.car)}");
+        Assert.True(Near(full, points.car, IsPlayerBlue), $"the player's chevron where the car stands, was {full(points.car)}");
         Assert.True(Near(full, points.ring, IsMainRoad), $"the ring road drawn in amber, was {full(points.ring)}");
     }
 
@@ -150,7 +150,8 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
         return p => texture.GetPixel(Math.Clamp((int)p.X, 0, texture.Width - 1), texture.Height - 1 - Math.Clamp((int)p.Y, 0, texture.Height - 1));
     }
 
-    private static bool IsAmber(Color32 c) => c.R > 180 && c.G is > 100 and < 220 && c.B < 110;
+    // The chevron's blue is a colour the map uses for nothing else.
+    private static bool IsPlayerBlue(Color32 c) => c.B > 180 && c.R < 140 && c.G > 90;
 
     private static bool IsMainRoad(Color32 c) => c.R > 230 && c.G is > 180 and < 225 && c.B is > 90 and < 150;
 
