@@ -36,7 +36,7 @@ internal static class GameWindowTemplate
         window.mapButton = map;
         window.missionsButton = journal;
         window.SpeedometerLabel = Speedometer(root.Transform);
-        MinimapGuideTemplate.Build(root, minimap, new Vector2(Margin, Margin), MinimapSize);
+        MinimapGuideTemplate.Build(root, minimap, new Vector2(HudKit.Margin, HudKit.Margin), MinimapSize);
         window.enterTransition = ScreenKit.AlphaSlide(root, group, AlphaSlideTransition.Direction.Bottom, leaving: false, 0.35f, EaseType.OutCubic, 0.25f);
     }
 
