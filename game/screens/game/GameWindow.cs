@@ -76,7 +76,7 @@ public sealed class GameWindow : Window<GameWindowSettings>
     protected override void WhenUpdate()
     {
         // The key that brought this window up must not act on it again in the same frame.
-        if (!_isShown || Time.FrameCount == _shownFrame) return;
+        if (!_isShown || Time.FrameCount == _shownFrame || Ads.AdFullScreenView.IsAnyShowing) return;
         if (Input.WasPressed(Key.Escape)) this.SendGlobalEvent(new GameStateSetEvent(GameState.Pause));
         else if (Input.WasPressed(Key.M)) OpenMap();
         else if (Input.WasPressed(Key.J)) OpenJournal();

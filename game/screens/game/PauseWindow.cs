@@ -125,7 +125,7 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
     protected override void WhenUpdate()
     {
         // The key that brought this window up must not act on it again in the same frame.
-        if (!_isShown || Time.FrameCount == _shownFrame) return;
+        if (!_isShown || Time.FrameCount == _shownFrame || Ads.AdFullScreenView.IsAnyShowing) return;
         if (Input.WasPressed(Key.Escape)) Back();
         else if (Input.WasPressed(Key.M)) SetState(PauseWindowState.Map);
         else if (Input.WasPressed(Key.J)) SetState(PauseWindowState.Journal);
