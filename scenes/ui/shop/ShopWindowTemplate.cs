@@ -39,8 +39,6 @@ internal static class ShopWindowTemplate
         window.productsContent = products.Transform;
         window.backButton = back;
         window.icons = ShopIconArt.Icons;
-        // Deep red reads on the amber button where the warning red would not.
-        window.unaffordablePriceColor = Color.FromBytes(0x8E, 0x1B, 0x12);
         window.enterTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, leaving: false, 0.45f, EaseType.OutCubic, 0.3f);
         window.exitTransition = ScreenKit.AlphaSlide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, leaving: true, 0.3f, EaseType.InCubic, 0.25f);
     }
