@@ -71,6 +71,8 @@ public sealed class LoadingController : Component
     private static IEnumerator LoadLevelWithDelay(ushort sceneIndex, LoadSceneMode mode, float startDelay, Action? onDone, float endDelay)
     {
         yield return WaitInstruction.Restart(startDelay);
+        // The old scene stays until the loading screen covers it whole, so it never shows through the fade.
+        while (mode == LoadSceneMode.Single && LoadingScreenController.IsFadingIn) yield return null;
         if (mode == LoadSceneMode.Single && SceneManager.IsRegistered(TransitSceneIndex))
         {
             var transit = SceneManager.LoadSceneAsync(TransitSceneIndex, LoadSceneMode.Single);

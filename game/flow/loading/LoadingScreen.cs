@@ -38,6 +38,9 @@ public sealed class LoadingScreen : Component
 
     public bool IsShowing => _canvas != null && _canvas.Enabled;
 
+    /// <summary>Whether it is on its way in and does not yet cover the scene beneath.</summary>
+    public bool IsFadingIn => _showing && IsShowing && _group != null && _group.Alpha < 1f;
+
     /// <summary>The tip on screen now, as its localization key.</summary>
     public string? CurrentTip => _tip;
 

@@ -5,7 +5,10 @@ using RichText;
 
 namespace Velmora.Ads;
 
-/// <summary>The banner strip: a house advertisement's title, text and picture along one edge of the screen.</summary>
+/// <summary>
+/// The banner strip: a house advertisement's title, text and picture along one edge of the screen. It is
+/// on screen while it has a card and nothing asks it to step aside.
+/// </summary>
 public sealed class AdBannerView : Component
 {
     public RichTextLabel? titleLabel;
@@ -17,10 +20,17 @@ public sealed class AdBannerView : Component
     public float edgeMargin = 16f;
 
     private readonly Action _localize;
+    private bool _isSteppedAside;
 
     public AdBannerView() => _localize = ShowTexts;
 
     public AdCard? Card { get; private set; }
+
+    /// <summary>Whether the provider wants the banner up (it has a card), whether or not it stands aside now.</summary>
+    public bool IsWanted => Card != null;
+
+    /// <summary>Whether it is on screen now.</summary>
+    public bool IsVisible => SceneObject.ActiveSelf;
 
     public void Show(AdCard card, BannerPosition position)
     {
@@ -36,14 +46,21 @@ public sealed class AdBannerView : Component
             rect.Pivot = anchor;
             rect.AnchoredPosition = new Vector2(0, position == BannerPosition.TopCenter ? -edgeMargin : edgeMargin);
         }
-        SceneObject.SetActive(true);
-        Transform.SetAsLastSibling();
+        SceneObject.SetActive(!_isSteppedAside);
     }
 
     public void Hide()
     {
         Card = null;
         SceneObject.SetActive(false);
+    }
+
+    /// <summary>Takes the banner off screen while <paramref name="aside"/> holds, and puts a wanted one back after.</summary>
+    public void SetStepAside(bool aside)
+    {
+        _isSteppedAside = aside;
+        var visible = Card != null && !aside;
+        if (SceneObject.ActiveSelf != visible) SceneObject.SetActive(visible);
     }
 
     // A banner stays up for a while, so it follows a change of language.

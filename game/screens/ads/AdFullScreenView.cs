@@ -8,7 +8,9 @@ namespace Velmora.Ads;
 
 /// <summary>
 /// A full-screen house advertisement over everything else. A rewarded one counts down to its reward;
-/// the close button ends it at any time (before the count is up, without the reward).
+/// its close button ends it at any time (before the count is up, without the reward). An interstitial's
+/// close button wakes after a short wait. Esc closes it too, but never forfeits a reward by accident:
+/// an interstitial once its button is awake, a rewarded one once the reward is earned.
 /// </summary>
 public sealed class AdFullScreenView : Component
 {
@@ -19,12 +21,28 @@ public sealed class AdFullScreenView : Component
     public Button? closeButton;
     public AdIllustrations? illustrations;
 
+    /// <summary>Seconds of real time an interstitial stays up before it can be closed.</summary>
+    public float interstitialCloseDelay = 2f;
+
+    private static AdFullScreenView? _showing;
     private AdSession? _session;
+    private double _shownAt;
     // The countdown's texts, made once per advertisement so the countdown itself allocates nothing.
     private string[] _countdown = [];
     private int _shownSeconds = -1;
 
     public AdSession? Session => _session;
+
+    /// <summary>
+    /// Whether a full-screen advertisement covers the screen. Screens that read keys themselves skip
+    /// them meanwhile; the advertisement acts on its key only after every screen's update.
+    /// </summary>
+    public static bool IsAnyShowing => _showing is { _session: not null, IsDestroyed: false };
+
+    /// <summary>Whether the player may close the advertisement now, by its button or by Esc.</summary>
+    public bool CanClose => _session != null && (_session.Format == AdFormat.Rewarded || SecondsShown >= interstitialCloseDelay);
+
+    private float SecondsShown => (float)(Time.UnscaledElapsedTime - _shownAt);
 
     public void Show(AdSession session)
     {
@@ -37,15 +55,20 @@ public sealed class AdFullScreenView : Component
         rewardLabel?.SceneObject.SetActive(isRewarded);
         if (isRewarded) PrepareCountdown(session);
         _shownSeconds = -1;
+        _shownAt = Time.UnscaledElapsedTime;
+        _showing = this;
         ShowReward();
         SceneObject.SetActive(true);
+        // Over the banner and everything else in the advertising layer.
         Transform.SetAsLastSibling();
+        RefreshCloseButton();
     }
 
     /// <summary>Takes the advertisement off screen without closing its session (the scene is going).</summary>
     public void Hide()
     {
         _session = null;
+        if (_showing == this) _showing = null;
         SceneObject.SetActive(false);
     }
 
@@ -58,6 +81,24 @@ public sealed class AdFullScreenView : Component
             return;
         }
         ShowReward();
+        RefreshCloseButton();
+    }
+
+    // After every update, so no screen beneath takes the same key press for its own back button.
+    protected override void WhenLateUpdate()
+    {
+        if (_session == null || !Input.WasPressed(Key.Escape)) return;
+        if (_session.Format == AdFormat.Rewarded ? _session.IsRewardEarned : CanClose) Close();
+    }
+
+    protected override void WhenDestroyed()
+    {
+        if (_showing == this) _showing = null;
+    }
+
+    private void RefreshCloseButton()
+    {
+        if (closeButton != null) closeButton.Interactable = CanClose;
     }
 
     private void PrepareCountdown(AdSession session)
@@ -80,6 +121,7 @@ public sealed class AdFullScreenView : Component
 
     private void Close()
     {
+        if (!CanClose) return;
         var session = _session;
         Hide();
         session?.Close();

@@ -76,7 +76,7 @@ public sealed class GameWindow : Window<GameWindowSettings>
     {
         // Presses are taken, so the key that brought this window up does not act on it again, while any
         // other key pressed in that frame still does.
-        if (!_isShown) return;
+        if (!_isShown || Ads.AdFullScreenView.IsAnyShowing) return;
         // A popup over the driving window (a briefing) keeps the keys: the window beneath must not change under it.
         if (PopupsOnScreen.AnyShown()) return;
         if (Input.TakePress(Key.Escape)) this.SendGlobalEvent(new GameStateSetEvent(GameState.Pause));

@@ -129,7 +129,7 @@ public sealed class PauseWindow : Window<PauseWindowSettings>
     {
         // Presses are taken, so the key that brought this window up does not act on it again, while any
         // other key pressed in that frame still does.
-        if (!_isShown) return;
+        if (!_isShown || Ads.AdFullScreenView.IsAnyShowing) return;
         if (Input.TakePress(Key.Escape)) Back();
         else if (Input.TakePress(Key.M)) SetState(PauseWindowState.Map);
         else if (Input.TakePress(Key.J)) SetState(PauseWindowState.Journal);

@@ -9,6 +9,7 @@ using UI;
 using Velmora.Ads;
 using Velmora.Cars;
 using Velmora.Economic;
+using Velmora.Economic.UI;
 using Velmora.Rate;
 
 namespace Velmora.Menu.UI;
@@ -94,6 +95,8 @@ public sealed class GarageWindow : Window<GarageWindowSettings>
         var levels = Core.Instance?.Get<DataCarUpgrade>();
         if (levels == null || carStatsWidget == null) return;
         _disposable = new CompositeDisposable();
+        // A bonus watched or a purchase made here changes which upgrades the player can pay for.
+        Core.Instance?.Get<DataSoftMoney>()?.Money.AsObservable().Skip(1).Subscribe(_ => RefreshUpgradeButtons()).AddTo(_disposable);
         foreach (var stat in GarageStat.All)
         {
             var label = stat.LevelLabel(carStatsWidget);
@@ -176,12 +179,15 @@ public sealed class GarageWindow : Window<GarageWindowSettings>
         var levels = Core.Instance?.Get<DataCarUpgrade>();
         if (carStatsWidget == null || levels == null) return;
         var owned = CarsExtensions.IsCarOwned(car);
+        var money = Core.Instance?.Get<DataSoftMoney>()?.Money.Value ?? 0;
         foreach (var stat in GarageStat.All)
         {
             var level = stat.Level(levels);
             stat.UpgradeButton(carStatsWidget)?.SceneObject.SetActive(owned && level < CarsExtensions.MaxUpgradeLevel);
+            var cost = CarsExtensions.GetUpgradePriceForThisLevel(level);
             var price = stat.PriceLabel(carStatsWidget);
-            if (price != null) price.Text = ZString.Concat(CarsExtensions.GetUpgradePriceForThisLevel(level), " <sprite index=0>");
+            if (price != null) price.Text = ZString.Concat(cost, " <sprite index=0>");
+            stat.UpgradeButton(carStatsWidget)?.GetComponent<PriceButton>()?.SetAffordable(money >= cost);
         }
     }
 
@@ -195,6 +201,8 @@ public sealed class GarageWindow : Window<GarageWindowSettings>
         {
             Price = CarsExtensions.GetUpgradePriceForThisLevel(level),
             CurrencyType = CurrencyType.Soft,
+            // Nothing is charged, but the player sees why at once.
+            OnFailedCallback = () => stat.UpgradeButton(carStatsWidget!)?.GetComponent<PriceButton>()?.Refuse(),
             OnSuccessCallback = () =>
             {
                 stat.SendLevel((ushort)(stat.Level(levels) + 1));

@@ -15,6 +15,9 @@ public sealed class ShopProductWidget : PoolableComponent
     public Image? icon;
     public Button? button;
 
+    /// <summary>The buy button's price display: its colours by affordability and the refusal shake.</summary>
+    public PriceButton? priceButton;
+
     public RichTextLabel? NameLabel => nameLabel;
     public RichTextLabel? DescriptionLabel => descriptionLabel;
     public RichTextLabel? PriceLabel => priceLabel;

@@ -9,8 +9,8 @@ namespace Velmora.Economic.UI;
 
 /// <summary>
 /// The shop: one row per item with its name, what it gives, its icon and its price on the buy button.
-/// Buying charges the price and hands the item over; with too little money nothing happens, and the
-/// price of an item the player cannot afford is shown in the warning colour.
+/// Buying charges the price and hands the item over; with too little money nothing is bought and the
+/// button shakes with its price flashing red. An item the player cannot afford has a dark button.
 /// </summary>
 public sealed class ShopWindow : Window<ShopWindowSettings>
 {
@@ -19,9 +19,6 @@ public sealed class ShopWindow : Window<ShopWindowSettings>
 
     /// <summary>The item icons by their sprite id; an item without one shows no icon.</summary>
     public IReadOnlyDictionary<string, Sprite>? icons;
-
-    public Color affordablePriceColor = UiPalette.TextOnAccent;
-    public Color unaffordablePriceColor = UiPalette.Negative;
 
     private readonly ushort _id;
     private readonly List<ShopProductWidget> _rows = new();
@@ -56,11 +53,8 @@ public sealed class ShopWindow : Window<ShopWindowSettings>
         var product = settings!.Products[index];
         if (row.nameLabel != null) row.nameLabel.Text = product.ProductName.Localize();
         if (row.descriptionLabel != null) row.descriptionLabel.Text = product.ProductDescription.Localize();
-        if (row.priceLabel != null)
-        {
-            row.priceLabel.Text = ZString.Concat(product.PremiumPrice, " <sprite index=0>");
-            row.priceLabel.Color = CanAfford(product) ? affordablePriceColor : unaffordablePriceColor;
-        }
+        if (row.priceLabel != null) row.priceLabel.Text = ZString.Concat(product.PremiumPrice, " <sprite index=0>");
+        row.priceButton?.SetAffordable(CanAfford(product));
         if (row.icon != null)
         {
             var sprite = icons != null && icons.TryGetValue(product.ProductIcon, out var found) ? found : null;
@@ -76,6 +70,11 @@ public sealed class ShopWindow : Window<ShopWindowSettings>
 
     private void Buy(IBuyable product, int index) => this.SendGlobalEvent(new BuyProductEvent
     {
+        // Nothing is bought, but the player sees why at once.
+        OnFailedCallback = () =>
+        {
+            if (index < _rows.Count) _rows[index].priceButton?.Refuse();
+        },
         Product = product,
         CurrencyType = CurrencyType.Soft,
         OnSuccessCallback = () =>

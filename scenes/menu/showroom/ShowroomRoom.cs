@@ -25,6 +25,7 @@ internal static class ShowroomRoom
     private static readonly Color StripLight = Color.FromBytes(0x45, 0x3E, 0x36);
     private static readonly Color FarTowers = Color.FromBytes(0x3A, 0x30, 0x4E);
     private static readonly Color NearBlocks = Color.FromBytes(0x15, 0x16, 0x20);
+    private static readonly Color SkirtingLine = Color.FromBytes(0x5E, 0x46, 0x2A);
     private static readonly Color CityWindow = Color.FromBytes(0xFF, 0xC4, 0x70);
 
     public static void Build(Transform parent)
@@ -78,7 +79,8 @@ internal static class ShowroomRoom
             lights.AddBox(At(0.17f, 3.7f, z + panel / 2f), new Vector3(0.04f, 4.6f, 0.7f), StripLight, facing);
         }
         walls.AddBox(At(0.2f, 0.15f, 0f), new Vector3(0.15f, 0.3f, 2f * HalfSize), Frame, facing);
-        lights.AddBox(At(0.3f, 0.31f, 0f), new Vector3(0.02f, 0.03f, 2f * HalfSize), UiPalette.Accent, facing);
+        // A muted amber: a bright line would shine through the translucent panels of the windows as a stray stroke.
+        lights.AddBox(At(0.3f, 0.31f, 0f), new Vector3(0.02f, 0.03f, 2f * HalfSize), SkirtingLine, facing);
     }
 
     /// <summary>The evening city beyond the glass, glowing by itself.</summary>

@@ -14,9 +14,10 @@ public sealed class Turntable : Component
     private const float Radius = 3.2f;
 
     private static readonly Color Base = Color.FromBytes(0x24, 0x28, 0x30);
-    private static readonly Color PlateCentre = Color.FromBytes(0x6A, 0x70, 0x7C);
+    // A light plate: dark paints stand out against it as well as bright ones.
+    private static readonly Color PlateCentre = Color.FromBytes(0xA4, 0xAA, 0xB6);
     private static readonly Color Glow = Color.FromBytes(0x5A, 0x3A, 0x16);
-    private static readonly Color PlateEdge = Color.FromBytes(0x3E, 0x43, 0x4D);
+    private static readonly Color PlateEdge = Color.FromBytes(0x74, 0x7A, 0x86);
 
     public float DegreesPerSecond = 5f;
 

@@ -7,7 +7,8 @@ namespace Velmora.Scenes;
 
 /// <summary>
 /// Where the scene's advertisements appear, over everything else: a banner strip that lets clicks pass
-/// to what lies beneath, and a full-screen card over a dark veil that stops them.
+/// to what lies beneath and steps aside while a control lies there, and above it a full-screen card
+/// over a dark veil that stops them.
 /// </summary>
 internal static class HouseAdPresenterTemplate
 {
@@ -19,6 +20,9 @@ internal static class HouseAdPresenterTemplate
         var presenter = root.AddComponent<HouseAdPresenter>();
         presenter.banner = Banner(root.Transform);
         presenter.fullScreen = FullScreen(root.Transform);
+        var clearance = root.AddComponent<BannerClearance>();
+        clearance.banner = presenter.banner;
+        clearance.fullScreen = presenter.fullScreen;
     }
 
     private static AdBannerView Banner(Transform parent)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using RichText;
+using Velmora.Economic.UI;
 using Velmora.Menu.UI;
 using Velmora.UI.Widgets;
 
@@ -65,6 +66,10 @@ internal static class CarStatsTemplate
         var price = ScreenKit.Place(ScreenKit.Label(button.Transform, "", 30f, UiPalette.TextOnAccent, name: "Price"),
             new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(176, 44));
         price.Bold = true;
+        var priceButton = button.AddComponent<PriceButton>();
+        priceButton.background = button.GetComponent<Image>();
+        priceButton.priceLabel = price;
+        priceButton.captions = [caption];
         return (slider, button, price, level);
     }
 }

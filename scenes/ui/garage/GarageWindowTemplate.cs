@@ -10,8 +10,8 @@ namespace Velmora.Scenes;
 
 /// <summary>
 /// The garage over the showroom: the car's card down the left (name, number, lock with price and
-/// reputation, description, stats), arrows either side of the car, the rewarded advert and the rating
-/// offer on the right, the price line and main button at the bottom right, back at the bottom left.
+/// reputation, description, stats), arrows either side of the car, the rewarded advert and the price
+/// line at the top right, the rating offer and main button at the bottom right, back at the bottom left.
 /// The top strip is left free for the top bar.
 /// </summary>
 internal static class GarageWindowTemplate
@@ -38,10 +38,11 @@ internal static class GarageWindowTemplate
         MenuTemplateParts.Shortcut(window.backButton, Key.Escape);
         MenuTemplateParts.Shortcut(window.previousCarButton, Key.Left);
         MenuTemplateParts.Shortcut(window.nextCarButton, Key.Right);
-        window.ratePopup = RatePopupTemplate.Build(root.Transform, Vector2.One, new Vector2(-Margin, -TopBarSpace - 104));
+        // Low on the right, between the main button and the arrow, so the car on the stand stays in view.
+        window.ratePopup = RatePopupTemplate.Build(root.Transform, new Vector2(1f, 0f), new Vector2(-Margin, Margin + 112));
 
         var tip = ScreenKit.Place(ScreenKit.Label(root.Transform, "", 34f, UiPalette.TextPrimary, HorizontalAlignment.Right, "Tip"),
-            new Vector2(1f, 0f), new Vector2(-Margin, 160), new Vector2(900, 56));
+            new Vector2(1f, 1f), new Vector2(-Margin, -TopBarSpace - 100), new Vector2(900, 56));
         tip.Fit(24f);
         window.tipLabel = tip;
         var main = ScreenKit.Place(UiControls.CreateButton(root.Transform, accent: true, "Main Button"), new Vector2(1f, 0f), new Vector2(-Margin, Margin), new Vector2(420, 96));

@@ -39,6 +39,9 @@ internal static class ShopProductWidgetTemplate
         var price = buy.Caption();
         price.FontSize = 38f;
         price.Fit(24f, inset: 18f);
+        var priceButton = buy.AddComponent<PriceButton>();
+        priceButton.background = buy.GetComponent<Image>();
+        priceButton.priceLabel = price;
 
         var widget = root.AddComponent<ShopProductWidget>();
         widget.nameLabel = name;
@@ -46,5 +49,6 @@ internal static class ShopProductWidgetTemplate
         widget.priceLabel = price;
         widget.icon = icon;
         widget.button = buy;
+        widget.priceButton = priceButton;
     }
 }

@@ -36,8 +36,6 @@ internal static class ShopWindowTemplate
         window.productsContent = products.Transform;
         window.backButton = back;
         window.icons = ShopIconArt.Icons;
-        // Deep red reads on the amber button where the warning red would not.
-        window.unaffordablePriceColor = Color.FromBytes(0x8E, 0x1B, 0x12);
         (window.enterTransition, window.exitTransition) = CardTransitions.Glide(card.SceneObject, group, AlphaSlideTransition.Direction.Bottom, fadeOut: 0.25f);
     }
 }

@@ -177,7 +177,7 @@ public sealed class AdsScreensTests
     }
 
     [Fact]
-    public void An_interstitial_covers_the_menu_without_a_countdown_and_its_close_button_takes_it_away()
+    public void An_interstitial_covers_the_menu_without_a_countdown_and_its_close_button_takes_it_away_once_awake()
     {
         using var menu = new MenuSession().AnswerConsent(UserConsent.Denied).Open();
         // Interstitials wait out the quiet start of a run.
@@ -190,6 +190,7 @@ public sealed class AdsScreensTests
         menu.Host.RunFrames(2);
         Assert.True(UiDriver.IsShown(FullScreen));
         Assert.False(UiDriver.IsShown(Reward));
+        menu.Host.RunSeconds(UiDriver.Find(FullScreen).GetComponent<AdFullScreenView>()!.interstitialCloseDelay);
         menu.Click(FullScreen + "/Card/Close Button");
         menu.Host.RunFrames(2);
 

@@ -41,8 +41,8 @@ public sealed class ShopTests
         Assert.Equal(["500 <sprite index=0>", "1500 <sprite index=0>", "4000 <sprite index=0>"], rows.Select(r => r.PriceLabel!.Text));
         Assert.All(rows, r => Assert.True(r.Icon!.Sprite != null && r.Icon.SceneObject.ActiveInHierarchy));
         Assert.All(rows, r => Assert.Equal(Window.productsContent, r.Transform.Parent));
-        // What the player can afford shows in the button's ink, the rest in the warning colour.
-        Assert.Equal([Window.affordablePriceColor, Window.unaffordablePriceColor, Window.unaffordablePriceColor], rows.Select(r => r.PriceLabel!.Color));
+        // What the player can afford shows in the amber button's ink, the rest in light red on a dark button.
+        Assert.Equal([PriceButton.AffordableText, PriceButton.UnaffordableText, PriceButton.UnaffordableText], rows.Select(r => r.PriceLabel!.Color));
     }
 
     [Fact]
@@ -57,8 +57,8 @@ public sealed class ShopTests
         Assert.Equal(500, Money(menu));
         Assert.Equal(10, Reputation(menu));
         Assert.True(UiDriver.IsShown(Shop));
-        Assert.Equal(Window.unaffordablePriceColor, Window.Rows[1].PriceLabel!.Color);
-        Assert.Equal(Window.affordablePriceColor, Window.Rows[0].PriceLabel!.Color);
+        Assert.Equal(PriceButton.UnaffordableText, Window.Rows[1].PriceLabel!.Color);
+        Assert.Equal(PriceButton.AffordableText, Window.Rows[0].PriceLabel!.Color);
 
         menu.Restart();
 
