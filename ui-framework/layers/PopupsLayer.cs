@@ -73,6 +73,22 @@ public sealed class PopupsLayer : Component
     /// <summary>Whether any popup under this layer is up (entering, shown or leaving).</summary>
     public bool AnyShown => AnyShownExcept(null);
 
+    /// <summary>Whether a popup under this layer is up and not already on its way out (still waiting for an answer).</summary>
+    public bool AnyAwaitingAnswer
+    {
+        get
+        {
+            foreach (var obj in containedScreens)
+            {
+                if (!SceneObject.IsAlive(obj) || !obj.ActiveSelf) continue;
+                var components = obj.Components;
+                for (var i = 0; i < components.Count; i++)
+                    if (components[i] is IScreen { IsLeaving: false }) return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Whether a popup other than <paramref name="screen"/> is active under this layer.</summary>
     internal bool AnyShownExcept(object? screen)
     {

@@ -51,6 +51,8 @@ public abstract class AScreen<TId, TSettings> : Component, IScreen<TId> where TS
 
     public virtual bool IsEnabled => SceneObject.ActiveSelf;
 
+    public bool IsLeaving => _leaving;
+
     /// <summary>The screen's id; every concrete screen answers its own.</summary>
     public virtual TId Id => default!;
 

@@ -7,4 +7,7 @@ public interface IScreen
 
     /// <summary>The active flag of the screen's own scene object (not whether its parents are visible).</summary>
     bool IsEnabled { get; }
+
+    /// <summary>Whether the screen is playing its exit: still on screen, but already answered and going.</summary>
+    bool IsLeaving { get; }
 }

@@ -67,7 +67,8 @@ public sealed class QuickTapTests
 
             Tap(world.Host, Key.Escape);
             Assert.Equal(GameState.Game, hud.State);
-            Assert.True(UiDriver.IsShown(DrivingHud.GameWindow));
+            // Back up and fading in: the next key reaches it.
+            Assert.True(UiDriver.Find(DrivingHud.GameWindow).ActiveInHierarchy);
 
             Tap(world.Host, Key.Escape);
             world.Host.RunSeconds(0.6f);
