@@ -6,7 +6,9 @@ namespace Platform;
 /// Owns the frame. Each frame, in order: input; the physics steps that are due (physics-step
 /// callbacks, world step, trigger and collision callbacks); first-frame callbacks and update;
 /// routines; late update; tweens; drawing; end-of-frame observers; deferred destruction.
-/// Only one host runs at a time; creating one starts from an empty world.
+/// A host owns its world (<see cref="State"/>): the static facades forward to the host current on the
+/// calling thread, so hosts on different threads run side by side. Creating one makes it current on
+/// its thread (ending the one that was) and starts from an empty world.
 /// </summary>
 public class GameHost : IDisposable
 {
@@ -15,18 +17,36 @@ public class GameHost : IDisposable
     private float _fixedAccumulator;
     private bool _disposed;
 
+    [ThreadStatic] private static GameHost? _current;
+
     protected GameHost(IInputSource input, IRenderer renderer)
     {
         Current?.Dispose();
+        State = HostState.Current;
+        _current = this;
         ResetWorld();
         InputSource = input;
         Renderer = renderer;
         FrameProvider = new GameFrameProvider();
-        ObservableSystem.DefaultFrameProvider = FrameProvider;
-        Current = this;
+        HostFrameProvider.Install();
     }
 
-    public static GameHost? Current { get; private set; }
+    /// <summary>The host current on the calling thread.</summary>
+    public static GameHost? Current => _current;
+
+    /// <summary>Everything this host owns.</summary>
+    public HostState State { get; }
+
+    /// <summary>
+    /// Makes this host current on the calling thread too, for a host built on one thread and used on another
+    /// (never by two threads at once).
+    /// </summary>
+    public void MakeCurrent()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _current = this;
+        HostState.Enter(State);
+    }
 
     public IInputSource InputSource { get; set; }
     public IRenderer Renderer { get; set; }
@@ -84,7 +104,12 @@ public class GameHost : IDisposable
         Destruction.Flush();
         SceneManager.Reset();
         Destruction.Flush();
-        if (Current == this) Current = null;
+        State.Clear();
+        if (_current == this)
+        {
+            _current = null;
+            HostState.Enter(null);
+        }
         GC.SuppressFinalize(this);
     }
 
