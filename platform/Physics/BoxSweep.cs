@@ -32,8 +32,7 @@ internal static class BoxSweep
         ShapeHelper.CalculateBoundingBox(box, orient, start, out var from);
         ShapeHelper.CalculateBoundingBox(box, orient, end, out var to);
         var swept = new JBoundingBox(JVector.Min(from.Min, to.Min), JVector.Max(from.Max, to.Max));
-        Candidates.Clear();
-        world.Jitter.DynamicTree.Query(Candidates, swept);
+        TreeQuery.Overlapping(world.Jitter.DynamicTree, Candidates, swept);
 
         var count = 0;
         var still = JVector.Zero;

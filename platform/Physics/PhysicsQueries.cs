@@ -113,8 +113,7 @@ internal sealed class PhysicsQueries
         var orient = orientation.ToJitter();
         var position = center.ToJitter();
         ShapeHelper.CalculateBoundingBox(box, orient, position, out var bounds);
-        _candidates.Clear();
-        _world.Jitter.DynamicTree.Query(_candidates, bounds);
+        TreeQuery.Overlapping(_world.Jitter.DynamicTree, _candidates, bounds);
         var count = 0;
         Collider? last = null;
         for (var i = 0; i < _candidates.Count; i++)

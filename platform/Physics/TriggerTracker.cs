@@ -80,8 +80,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         {
             var shape = trigger.Shapes[s];
             shape.CalculateBoundingBox(orientation, position, out var box);
-            _candidates.Clear();
-            tree.Query(_candidates, box);
+            TreeQuery.Overlapping(tree, _candidates, box);
             for (var c = 0; c < _candidates.Count; c++)
             {
                 if (_candidates[c] is not RigidBodyShape other || other is not IColliderShape tagged) continue;
