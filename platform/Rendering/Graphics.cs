@@ -6,12 +6,12 @@ namespace Platform;
 /// </summary>
 public static class Graphics
 {
-    private static RenderStats _stats;
+    private static readonly HostLocal<Counts> State = new(static () => new Counts());
 
     /// <summary>Counts of the last drawn frame.</summary>
-    public static RenderStats Stats => _stats;
+    public static RenderStats Stats => State.Value.Stats;
 
-    internal static ref RenderStats MutableStats => ref _stats;
+    internal static ref RenderStats MutableStats => ref State.Value.Stats;
 
     internal static IGraphicsDevice? Device => GameHost.Current?.Renderer as IGraphicsDevice;
 
@@ -41,5 +41,10 @@ public static class Graphics
         if (Device is { } device) device.Release(resource);
     }
 
-    internal static void ResetStats() => _stats.Clear();
+    internal static void ResetStats() => State.Reset();
+
+    private sealed class Counts
+    {
+        public RenderStats Stats;
+    }
 }
