@@ -12,7 +12,10 @@ internal static class RenderPreparation
     /// <summary>The quad every sprite and particle is drawn on.</summary>
     public static MeshPart Quad { get; } = MeshBuilder.Quad("Sprite quad").Parts[0];
 
-    public static Texture2D White { get; } = Texture2D.Solid(Color.White, "White");
+    // Per host: the batch of untextured sprites hangs off this texture's material, and two hosts must not fill one batch.
+    private static readonly HostLocal<Texture2D> WhiteTexture = new(static () => Texture2D.Solid(Color.White, "White"));
+
+    public static Texture2D White => WhiteTexture.Value;
 
     public static void Prepare(SceneObject root)
     {
