@@ -7,13 +7,16 @@ public static class Application
     [ThreadStatic] private static string? _name;
     [ThreadStatic] private static string? _dataPathOverride;
 
+    // The name last given on any thread, for threads that never set one (workers the game starts).
+    private static volatile string _processName = "Game";
+
     private static readonly HostLocal<RunState> State = new(static () => new RunState());
 
     /// <summary>Names the data folder and the variable that overrides it (NAME_DATA_DIR).</summary>
     public static string Name
     {
-        get => _name ?? "Game";
-        set => _name = string.IsNullOrWhiteSpace(value) ? "Game" : value;
+        get => _name ?? _processName;
+        set => _processName = _name = string.IsNullOrWhiteSpace(value) ? "Game" : value;
     }
 
     public static string DataDirectoryVariable => Name.ToUpperInvariant() + "_DATA_DIR";

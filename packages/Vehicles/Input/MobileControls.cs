@@ -22,7 +22,12 @@ public static class MobileControls
     public static bool Handbrake { get => State.Value.Handbrake; set => State.Value.Handbrake = value; }
 
     /// <summary>Lets go of every button (a screen that hides its controls calls this so no button stays held).</summary>
-    public static void Release() => State.Reset();
+    public static void Release()
+    {
+        var held = State.Value;
+        held.Steer = held.Gas = held.Brake = 0f;
+        held.Handbrake = false;
+    }
 
     private sealed class Held
     {
