@@ -9,7 +9,9 @@ namespace Platform;
 /// </summary>
 public sealed class AudioClip
 {
+    // The sounds the one audio device holds; only a window host opens it, but the list stays guarded all the same.
     private static readonly List<AudioClip> Loaded = new();
+    private static readonly Lock LoadedLock = new();
     private readonly float[] _samples;
     private readonly int _streamFrames;
     private Sound _sound;
@@ -96,7 +98,8 @@ public sealed class AudioClip
         _sound = Rl.LoadSoundFromWave(wave);
         Rl.MemFree(pcm);
         _hasSound = Rl.IsSoundValid(_sound);
-        if (_hasSound) Loaded.Add(this);
+        if (_hasSound)
+            lock (LoadedLock) Loaded.Add(this);
         sound = _sound;
         return _hasSound;
     }
@@ -106,11 +109,14 @@ public sealed class AudioClip
     /// <summary>Frees every clip's sound before the device closes.</summary>
     internal static void ReleaseAll()
     {
-        foreach (var clip in Loaded)
+        lock (LoadedLock)
         {
-            Rl.UnloadSound(clip._sound);
-            clip._hasSound = false;
+            foreach (var clip in Loaded)
+            {
+                Rl.UnloadSound(clip._sound);
+                clip._hasSound = false;
+            }
+            Loaded.Clear();
         }
-        Loaded.Clear();
     }
 }

@@ -8,33 +8,35 @@ namespace Platform;
 /// </summary>
 public sealed class AudioListener : Component
 {
-    private static readonly List<AudioListener> Live = new();
-    private static float _volume = 1f;
+    private static readonly HostLocal<Hearing> State = new(static () => new Hearing());
 
     /// <summary>Master volume 0 to 1.</summary>
-    public static float Volume { get => _volume; set => _volume = Math.Clamp(value, 0f, 1f); }
+    public static float Volume { get => State.Value.Volume; set => State.Value.Volume = Math.Clamp(value, 0f, 1f); }
 
     /// <summary>Holds every playing source where it is (menus over a paused game).</summary>
-    public static bool Pause { get; set; }
+    public static bool Pause { get => State.Value.Pause; set => State.Value.Pause = value; }
 
     /// <summary>Where the listener is and which way is its right, or null when nothing can hear.</summary>
     internal static (Vector3 Position, Vector3 Right)? Ear
     {
         get
         {
-            var t = Live.Count > 0 ? Live[0].Transform : Camera.Main?.Transform;
+            var live = State.Value.Live;
+            var t = live.Count > 0 ? live[0].Transform : Camera.Main?.Transform;
             return t == null ? null : (t.Position, t.Right);
         }
     }
 
-    internal static void Reset()
+    internal static void Reset() => State.Reset();
+
+    protected internal override void WhenEnabled() => State.Value.Live.Add(this);
+
+    protected internal override void WhenDisabled() => State.Value.Live.Remove(this);
+
+    private sealed class Hearing
     {
-        _volume = 1f;
-        Pause = false;
-        Live.Clear();
+        public readonly List<AudioListener> Live = new();
+        public float Volume = 1f;
+        public bool Pause;
     }
-
-    protected internal override void WhenEnabled() => Live.Add(this);
-
-    protected internal override void WhenDisabled() => Live.Remove(this);
 }

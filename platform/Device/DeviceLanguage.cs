@@ -33,7 +33,10 @@ public static partial class DeviceLanguage
     };
 
     /// <summary>Set by tests and tools to pretend the system speaks another language; null reads the system.</summary>
-    public static SystemLanguage? Override { get; set; }
+    public static SystemLanguage? Override { get => _override; set => _override = value; }
+
+    // Per thread and kept across hosts, like the other settings tests make before their host.
+    [ThreadStatic] private static SystemLanguage? _override;
 
     public static SystemLanguage Current => Override ?? FromLocale(SystemLocaleName());
 

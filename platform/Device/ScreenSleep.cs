@@ -10,6 +10,8 @@ public static partial class ScreenSleep
 {
     private const double ResetInterval = 30.0;
 
+    // One X connection for the process, used by whichever window host runs; the lock keeps it whole.
+    private static readonly Lock DisplayLock = new();
     private static IntPtr _display;
     private static bool _unavailable;
     private static double _lastReset = double.NegativeInfinity;
@@ -19,7 +21,13 @@ public static partial class ScreenSleep
     /// <summary>Called by the window host once per frame; does its work at most every 30 seconds of real time.</summary>
     internal static void KeepAwake(double now)
     {
-        if (!NeverSleep || _unavailable || now - _lastReset < ResetInterval) return;
+        if (!NeverSleep) return;
+        lock (DisplayLock) ResetIdleTimer(now);
+    }
+
+    private static void ResetIdleTimer(double now)
+    {
+        if (_unavailable || now - _lastReset < ResetInterval) return;
         _lastReset = now;
         if (!OperatingSystem.IsLinux()) return;
         try
@@ -37,8 +45,13 @@ public static partial class ScreenSleep
 
     internal static void Release()
     {
-        if (_display != IntPtr.Zero) XCloseDisplay(_display);
-        _display = IntPtr.Zero;
+        lock (DisplayLock)
+        {
+            if (_display != IntPtr.Zero) XCloseDisplay(_display);
+            _display = IntPtr.Zero;
+            // The next window starts its own clock (its stopwatch restarts at zero).
+            _lastReset = double.NegativeInfinity;
+        }
     }
 
     [LibraryImport("libX11.so.6")]

@@ -10,35 +10,29 @@ namespace Platform;
 /// </summary>
 public static class WebAddress
 {
-    private static readonly HashSet<string> Configured = new(StringComparer.Ordinal);
-    private static readonly List<string> Recorded = new();
-    private static GameHost? _recordingHost;
+    // The configured addresses come from the game's content and hold for the process; each set is replaced whole, never changed.
+    private static volatile HashSet<string> _configured = new(StringComparer.Ordinal);
+
+    // Each host is a run of its own, so what an earlier test opened is not seen by the next.
+    private static readonly HostLocal<List<string>> Recorded = new(static () => new List<string>());
 
     /// <summary>The addresses opened without a window during the current host's run, in order.</summary>
-    public static IReadOnlyList<string> OpenedWhileHeadless
-    {
-        get
-        {
-            SyncRecording();
-            return Recorded;
-        }
-    }
+    public static IReadOnlyList<string> OpenedWhileHeadless => Recorded.Value;
 
     /// <summary>Replaces the addresses that may be opened; each must be an absolute http or https address.</summary>
     public static void Configure(IEnumerable<string> addresses)
     {
         ArgumentNullException.ThrowIfNull(addresses);
-        var accepted = new List<string>();
+        var accepted = new HashSet<string>(StringComparer.Ordinal);
         foreach (var address in addresses)
         {
             if (!IsWebAddress(address)) throw new ArgumentException("Not an absolute http or https address: '" + address + "'.", nameof(addresses));
             accepted.Add(address);
         }
-        Configured.Clear();
-        Configured.UnionWith(accepted);
+        _configured = accepted;
     }
 
-    public static bool IsConfigured(string? address) => address != null && Configured.Contains(address);
+    public static bool IsConfigured(string? address) => address != null && _configured.Contains(address);
 
     /// <summary>An absolute http or https address with a host, and nothing in it a command line could misread.</summary>
     public static bool IsWebAddress(string? address)
@@ -60,8 +54,7 @@ public static class WebAddress
         if (!IsWebAddress(address) || !IsConfigured(address)) return false;
         if (Application.IsHeadless)
         {
-            SyncRecording();
-            Recorded.Add(address!);
+            Recorded.Value.Add(address!);
             return true;
         }
         return Launch(address!);
@@ -89,13 +82,5 @@ public static class WebAddress
         var opener = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
         opener.ArgumentList.Add(address);
         return opener;
-    }
-
-    // Each host is a run of its own, so what an earlier test opened is not seen by the next.
-    private static void SyncRecording()
-    {
-        if (GameHost.Current == _recordingHost) return;
-        _recordingHost = GameHost.Current;
-        Recorded.Clear();
     }
 }

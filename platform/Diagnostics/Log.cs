@@ -16,7 +16,13 @@ public enum LogType
 public static class Log
 {
     /// <summary>Raised for every message with its type, text and stack trace (empty except for exceptions).</summary>
-    public static event Action<LogType, string, string>? MessageLogged;
+    public static event Action<LogType, string, string>? MessageLogged
+    {
+        add => State.Value.MessageLogged += value;
+        remove => State.Value.MessageLogged -= value;
+    }
+
+    private static readonly HostLocal<Listeners> State = new(static () => new Listeners());
 
     public static void Info(string message) => Write(LogType.Info, message, "");
 
@@ -32,6 +38,11 @@ public static class Log
         var console = type == LogType.Info ? Console.Out : Console.Error;
         console.WriteLine("[" + type + "] " + message);
         if (stackTrace.Length > 0) console.WriteLine(stackTrace);
-        MessageLogged?.Invoke(type, message, stackTrace);
+        State.ValueIfMade?.MessageLogged?.Invoke(type, message, stackTrace);
+    }
+
+    private sealed class Listeners
+    {
+        public Action<LogType, string, string>? MessageLogged;
     }
 }

@@ -11,12 +11,11 @@ namespace Platform;
 internal static class DriverLibraries
 {
     private static readonly string[] Names = ["libGL.so.1", "libGLX.so.0", "libGLX_mesa.so.0", "libX11.so.6", "libasound.so.2"];
-    private static bool _loaded;
+    private static int _loaded;
 
     public static void KeepLoaded()
     {
-        if (_loaded || !OperatingSystem.IsLinux()) return;
-        _loaded = true;
+        if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref _loaded, 1) == 1) return;
         // The handles are never freed on purpose; a library this machine lacks is simply not kept.
         foreach (var name in Names) NativeLibrary.TryLoad(name, out _);
     }

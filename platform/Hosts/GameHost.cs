@@ -99,17 +99,23 @@ public class GameHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        // The facades work on the calling thread's host, so a host disposed from another thread is made current for its ending.
+        var previous = _current;
+        if (previous != this)
+        {
+            _current = this;
+            HostState.Enter(State);
+        }
         _trace?.Close();
         Application.RaiseQuitting();
         Destruction.Flush();
         SceneManager.Reset();
         Destruction.Flush();
+        (Physics as IDisposable)?.Dispose();
+        Physics = null;
         State.Clear();
-        if (_current == this)
-        {
-            _current = null;
-            HostState.Enter(null);
-        }
+        _current = previous == this || previous is { _disposed: true } ? null : previous;
+        HostState.Enter(_current?.State);
         GC.SuppressFinalize(this);
     }
 
@@ -159,6 +165,7 @@ public class GameHost : IDisposable
         QualitySettings.Reset();
         SceneManager.Reset();
         SceneManager.ClearDefinitions();
+        PhysicsWorld.Reset();
         Application.QuitRequested = false;
     }
 }

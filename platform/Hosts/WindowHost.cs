@@ -16,6 +16,8 @@ public sealed class WindowHost : GameHost
     private WindowHost(WindowRenderer renderer) : base(new RaylibInput(), renderer)
     {
         _renderer = renderer;
+        // Set on the host's own world: a host still current when this one opened took its world with it.
+        Application.IsHeadless = false;
         // The interface fonts are rasterised as the window opens, not in the middle of the first screen that shows text.
         RaylibUiBackend.Instance.PrepareFonts();
     }
@@ -38,7 +40,6 @@ public sealed class WindowHost : GameHost
         InitWindowRetrying(width, height, title);
         Rl.SetWindowMinSize(640, 360);
         Rl.SetExitKey(KeyboardKey.Null);
-        Application.IsHeadless = false;
         AudioDevice.Open();
         return new WindowHost(new WindowRenderer());
     }

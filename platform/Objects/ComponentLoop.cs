@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Platform;
@@ -12,74 +13,78 @@ internal static class ComponentLoop
     [Flags]
     private enum Callbacks { None = 0, Update = 1, Physics = 2, Late = 4, FirstFrame = 8 }
 
-    private static readonly Dictionary<Type, Callbacks> CallbacksByType = new();
-    private static readonly Walk Updates = new();
-    private static readonly Walk PhysicsSteps = new();
-    private static readonly Walk LateUpdates = new();
-    private static readonly List<Component> PendingFirstFrames = new();
+    // Which callbacks a class overrides never changes, so every host shares the answers.
+    private static readonly ConcurrentDictionary<Type, Callbacks> CallbacksByType = new();
+    private static readonly Func<Type, Callbacks> FindCallbacks = Inspect;
+    private static readonly HostLocal<LoopState> State = new(static () => new LoopState());
 
-    public static int LiveUpdateCount => Updates.Count;
+    public static int LiveUpdateCount => State.Value.Updates.Count;
 
-    public static void Reset()
-    {
-        Updates.Clear();
-        PhysicsSteps.Clear();
-        LateUpdates.Clear();
-        PendingFirstFrames.Clear();
-    }
+    public static void Reset() => State.Reset();
 
     public static void Register(Component component)
     {
+        var s = State.Value;
         var callbacks = CallbacksOf(component.GetType());
-        if ((callbacks & Callbacks.Update) != 0) Updates.Add(component);
-        if ((callbacks & Callbacks.Physics) != 0) PhysicsSteps.Add(component);
-        if ((callbacks & Callbacks.Late) != 0) LateUpdates.Add(component);
-        if (!component.IsStarted) PendingFirstFrames.Add(component);
+        if ((callbacks & Callbacks.Update) != 0) s.Updates.Add(component);
+        if ((callbacks & Callbacks.Physics) != 0) s.PhysicsSteps.Add(component);
+        if ((callbacks & Callbacks.Late) != 0) s.LateUpdates.Add(component);
+        if (!component.IsStarted) s.PendingFirstFrames.Add(component);
     }
 
     public static void Unregister(Component component)
     {
+        var s = State.Value;
         var callbacks = CallbacksOf(component.GetType());
-        if ((callbacks & Callbacks.Update) != 0) Updates.Remove(component);
-        if ((callbacks & Callbacks.Physics) != 0) PhysicsSteps.Remove(component);
-        if ((callbacks & Callbacks.Late) != 0) LateUpdates.Remove(component);
+        if ((callbacks & Callbacks.Update) != 0) s.Updates.Remove(component);
+        if ((callbacks & Callbacks.Physics) != 0) s.PhysicsSteps.Remove(component);
+        if ((callbacks & Callbacks.Late) != 0) s.LateUpdates.Remove(component);
     }
 
     public static void RunFirstFrames()
     {
+        var pending = State.Value.PendingFirstFrames;
         // Components that become live while first frames run wait for the next frame.
-        var count = PendingFirstFrames.Count;
+        var count = pending.Count;
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            var c = PendingFirstFrames[i];
+            var c = pending[i];
             if (c.IsStarted || c.IsDestroyed) continue;
-            if (!c.IsLive) { PendingFirstFrames[kept++] = c; continue; }
+            if (!c.IsLive) { pending[kept++] = c; continue; }
             c.IsStarted = true;
             c.WhenFirstFrame();
         }
-        var added = PendingFirstFrames.Count - count;
-        for (var i = 0; i < added; i++) PendingFirstFrames[kept + i] = PendingFirstFrames[count + i];
-        PendingFirstFrames.RemoveRange(kept + added, PendingFirstFrames.Count - kept - added);
+        var added = pending.Count - count;
+        for (var i = 0; i < added; i++) pending[kept + i] = pending[count + i];
+        pending.RemoveRange(kept + added, pending.Count - kept - added);
     }
 
-    public static void RunUpdates() => Updates.Run(static c => c.WhenUpdate());
-    public static void RunPhysicsSteps() => PhysicsSteps.Run(static c => c.WhenPhysicsStep());
-    public static void RunLateUpdates() => LateUpdates.Run(static c => c.WhenLateUpdate());
+    public static void RunUpdates() => State.Value.Updates.Run(static c => c.WhenUpdate());
+    public static void RunPhysicsSteps() => State.Value.PhysicsSteps.Run(static c => c.WhenPhysicsStep());
+    public static void RunLateUpdates() => State.Value.LateUpdates.Run(static c => c.WhenLateUpdate());
 
-    private static Callbacks CallbacksOf(Type type)
+    private static Callbacks CallbacksOf(Type type) => CallbacksByType.GetOrAdd(type, FindCallbacks);
+
+    private static Callbacks Inspect(Type type)
     {
-        if (CallbacksByType.TryGetValue(type, out var callbacks)) return callbacks;
-        callbacks = Callbacks.None;
+        var callbacks = Callbacks.None;
         if (Overrides(type, nameof(Component.WhenUpdate))) callbacks |= Callbacks.Update;
         if (Overrides(type, nameof(Component.WhenPhysicsStep))) callbacks |= Callbacks.Physics;
         if (Overrides(type, nameof(Component.WhenLateUpdate))) callbacks |= Callbacks.Late;
-        CallbacksByType[type] = callbacks;
         return callbacks;
     }
 
     private static bool Overrides(Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+
+    private sealed class LoopState
+    {
+        public readonly Walk Updates = new();
+        public readonly Walk PhysicsSteps = new();
+        public readonly Walk LateUpdates = new();
+        public readonly List<Component> PendingFirstFrames = new();
+    }
 
     private sealed class Walk
     {

@@ -6,26 +6,37 @@ namespace Platform;
 /// </summary>
 internal static class Construction
 {
-    private static readonly List<SceneObject> Building = new();
-    private static int _depth;
+    private static readonly HostLocal<ConstructionState> State = new(static () => new ConstructionState());
 
-    public static void Begin() => _depth++;
+    public static void Begin() => State.Value.Depth++;
 
     public static void Created(SceneObject obj)
     {
-        if (_depth > 0) Building.Add(obj);
+        var s = State.Value;
+        if (s.Depth > 0) s.Building.Add(obj);
     }
 
-    public static bool IsSuspended(SceneObject obj) => _depth > 0 && Building.Contains(obj);
+    public static bool IsSuspended(SceneObject obj)
+    {
+        var s = State.Value;
+        return s.Depth > 0 && s.Building.Contains(obj);
+    }
 
     public static void End()
     {
-        if (--_depth > 0) return;
-        var built = Building.ToArray();
-        Building.Clear();
+        var s = State.Value;
+        if (--s.Depth > 0) return;
+        var built = s.Building.ToArray();
+        s.Building.Clear();
         foreach (var obj in built)
             if (!obj.IsDestroyed) obj.UpdateActiveInHierarchy();
         foreach (var obj in built)
             if (!obj.IsDestroyed) obj.NotifyActivation();
+    }
+
+    private sealed class ConstructionState
+    {
+        public readonly List<SceneObject> Building = new();
+        public int Depth;
     }
 }

@@ -3,42 +3,46 @@ namespace Platform;
 /// <summary>Destruction waits for the end of the frame so that nothing vanishes in the middle of a walk.</summary>
 internal static class Destruction
 {
-    private static readonly List<SceneObject> Objects = new();
-    private static readonly List<Component> Components = new();
+    private static readonly HostLocal<Queues> State = new(static () => new Queues());
 
     public static void Queue(SceneObject? obj)
     {
         if (obj == null || obj.IsDestroyed || obj.PendingDestroy) return;
         obj.PendingDestroy = true;
-        Objects.Add(obj);
+        State.Value.Objects.Add(obj);
     }
 
     public static void Queue(Component? component)
     {
         if (component == null || component.IsDestroyed || component.PendingDestroy) return;
         component.PendingDestroy = true;
-        Components.Add(component);
+        State.Value.Components.Add(component);
     }
 
     /// <summary>Carries out every queued destruction, including those queued by destruction callbacks.</summary>
     public static void Flush()
     {
-        while (Objects.Count > 0 || Components.Count > 0)
+        var s = State.Value;
+        var objects = s.Objects;
+        var components = s.Components;
+        while (objects.Count > 0 || components.Count > 0)
         {
-            for (var i = 0; i < Components.Count; i++)
+            for (var i = 0; i < components.Count; i++)
             {
-                var c = Components[i];
+                var c = components[i];
                 if (!c.IsDestroyed) c.SceneObject.DestroyComponentNow(c);
             }
-            Components.Clear();
-            for (var i = 0; i < Objects.Count; i++) Objects[i].DestroyNow();
-            Objects.Clear();
+            components.Clear();
+            for (var i = 0; i < objects.Count; i++) objects[i].DestroyNow();
+            objects.Clear();
         }
     }
 
-    public static void Reset()
+    public static void Reset() => State.Reset();
+
+    private sealed class Queues
     {
-        Objects.Clear();
-        Components.Clear();
+        public readonly List<SceneObject> Objects = new();
+        public readonly List<Component> Components = new();
     }
 }

@@ -5,5 +5,6 @@ public static class InstanceIds
 {
     private static int _last;
 
-    public static int Next() => ++_last;
+    // Hosts on several threads draw from the one counter, so an identity is never handed out twice.
+    public static int Next() => Interlocked.Increment(ref _last);
 }

@@ -32,7 +32,7 @@ public sealed class Transform
     public Matrix4x4 LocalToWorldMatrix { get { Refresh(); return _localToWorld; } }
 
     /// <summary>Changes whenever this transform's world placement may have changed (its own or a parent's), so watchers compare one number.</summary>
-    public long ChangeStamp { get; private set; } = ++_lastStamp;
+    public long ChangeStamp { get; private set; } = Interlocked.Increment(ref _lastStamp);
 
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
@@ -181,7 +181,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         // The stamp moves on every change, also while already dirty, so a watcher that wrote the pose itself still sees the next move.
-        ChangeStamp = ++_lastStamp;
+        ChangeStamp = Interlocked.Increment(ref _lastStamp);
         _dirty = true;
         for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }

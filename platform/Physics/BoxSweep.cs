@@ -15,8 +15,6 @@ internal static class BoxSweep
     // Long enough for any cast in a city; the tree query needs a bounded box.
     private const float UnboundedReach = 10000f;
 
-    private static readonly List<IDynamicTreeProxy> Candidates = new();
-
     public static int CastAll(PhysicsWorld world, Vector3 center, Vector3 halfExtents, Vector3 direction, RaycastHit[] results,
         Quaternion orientation, float maxDistance, int layerMask)
     {
@@ -32,13 +30,14 @@ internal static class BoxSweep
         ShapeHelper.CalculateBoundingBox(box, orient, start, out var from);
         ShapeHelper.CalculateBoundingBox(box, orient, end, out var to);
         var swept = new JBoundingBox(JVector.Min(from.Min, to.Min), JVector.Max(from.Max, to.Max));
-        TreeQuery.Overlapping(world.Jitter.DynamicTree, Candidates, swept);
+        var candidates = world.SweepCandidates;
+        TreeQuery.Overlapping(world.Jitter.DynamicTree, candidates, swept);
 
         var count = 0;
         var still = JVector.Zero;
-        for (var i = 0; i < Candidates.Count; i++)
+        for (var i = 0; i < candidates.Count; i++)
         {
-            if (Candidates[i] is not RigidBodyShape shape || shape is not IColliderShape tagged) continue;
+            if (candidates[i] is not RigidBodyShape shape || shape is not IColliderShape tagged) continue;
             var collider = tagged.Owner;
             if ((layerMask & (1 << collider.SceneObject.Layer)) == 0) continue;
             var bodyOrientation = shape.RigidBody.Data.Orientation;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.LinearMath;
 
 namespace Platform;
@@ -11,7 +12,7 @@ namespace Platform;
 /// </summary>
 public sealed class PhysicsWorld : IPhysicsStepper, IDisposable
 {
-    private static PhysicsWorld? _current;
+    private static readonly HostLocal<Slot> State = new(static () => new Slot());
 
     private readonly GameHost? _host;
     private readonly List<HingeJoint> _hinges = new();
@@ -42,16 +43,18 @@ public sealed class PhysicsWorld : IPhysicsStepper, IDisposable
     {
         get
         {
+            var slot = State.Value;
+            var world = slot.World;
+            if (world != null && !world.IsDisposed) return world;
             var host = GameHost.Current;
-            if (_current == null || _current._host != host || _current.IsDisposed)
-            {
-                _current?.Dispose();
-                _current = new PhysicsWorld(host);
-                if (host != null) host.Physics = _current;
-            }
-            return _current;
+            world = slot.World = new PhysicsWorld(host);
+            if (host != null) host.Physics = world;
+            return world;
         }
     }
+
+    /// <summary>Bodies a box sweep may meet; one list per world, so sweeps in other hosts never share it.</summary>
+    internal List<IDynamicTreeProxy> SweepCandidates { get; } = new();
 
     /// <summary>Steps on Jitter's worker threads; same results (the solver is deterministic), worth it with many bodies.</summary>
     public bool Multithreaded { get; set; }
@@ -122,7 +125,13 @@ public sealed class PhysicsWorld : IPhysicsStepper, IDisposable
         IsDisposed = true;
         Jitter.Dispose();
         if (_host != null && _host.Physics == this) _host.Physics = null;
-        if (_current == this) _current = null;
+    }
+
+    /// <summary>A new host starts without a world; one made before it (with no host to step it) is let go.</summary>
+    internal static void Reset()
+    {
+        State.ValueIfMade?.World?.Dispose();
+        State.Reset();
     }
 
     /// <summary>The nearest live rigidbody on the object or a parent.</summary>
@@ -171,4 +180,9 @@ public sealed class PhysicsWorld : IPhysicsStepper, IDisposable
     internal void HingeDisabled(HingeJoint hinge) => _hinges.Remove(hinge);
 
     internal void HingeChanged() => _sync.MarkDirty();
+
+    private sealed class Slot
+    {
+        public PhysicsWorld? World;
+    }
 }

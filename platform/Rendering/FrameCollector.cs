@@ -67,7 +67,7 @@ internal sealed class FrameCollector
 
     public void Collect(Camera camera)
     {
-        _pass = ++_passes;
+        _pass = Interlocked.Increment(ref _passes);
         Frame.Set(camera);
         Shadow.Update(camera, Frame.SunDirection);
         Opaque.Clear();

@@ -6,14 +6,20 @@ namespace Platform;
 /// </summary>
 public static class Graphics
 {
-    private static RenderStats _stats;
+    private static readonly HostLocal<Counts> State = new(static () => new Counts());
 
     /// <summary>Counts of the last drawn frame.</summary>
-    public static RenderStats Stats => _stats;
+    public static RenderStats Stats => State.Value.Stats;
 
-    internal static ref RenderStats MutableStats => ref _stats;
+    internal static ref RenderStats MutableStats => ref State.Value.Stats;
 
     internal static IGraphicsDevice? Device => GameHost.Current?.Renderer as IGraphicsDevice;
+
+    // Work asked for on a thread without a host (a worker beside the window's thread) would otherwise vanish unseen.
+    private static IGraphicsDevice? WorkDevice =>
+        GameHost.Current is { } host
+            ? host.Renderer as IGraphicsDevice
+            : throw new InvalidOperationException("Texture work runs on the thread of the game host that draws; this thread has no host.");
 
     /// <summary>
     /// Readies everything under <paramref name="root"/>, active or not, for drawing: meshes, materials, textures,
@@ -30,16 +36,21 @@ public static class Graphics
     /// <paramref name="material"/> (its shader reads the source as _MainTex), or straight when it is null.
     /// Source and destination may be the same texture.</summary>
     public static void Blit(Texture source, RenderTexture destination, Material? material = null) =>
-        Device?.Blit(source, destination, material);
+        WorkDevice?.Blit(source, destination, material);
 
     /// <summary>The pixels of a render texture, the right way up. Throws headless (there is no GPU to read).</summary>
     public static PixelImage ReadPixels(RenderTexture source) =>
-        Device?.ReadPixels(source) ?? throw new InvalidOperationException("Render textures can only be read back in a window; the headless host has no GPU.");
+        WorkDevice?.ReadPixels(source) ?? throw new InvalidOperationException("Render textures can only be read back in a window; the headless host has no GPU.");
 
     internal static void Release(object resource)
     {
         if (Device is { } device) device.Release(resource);
     }
 
-    internal static void ResetStats() => _stats.Clear();
+    internal static void ResetStats() => State.Reset();
+
+    private sealed class Counts
+    {
+        public RenderStats Stats;
+    }
 }

@@ -9,7 +9,14 @@ public sealed class Light : Component
     public float Intensity { get; set; } = 0.62f;
 
     /// <summary>The first live light; null leaves the sun of <see cref="RenderSettings"/>.</summary>
-    public static Light? Sun => RenderWorld.Lights.Count > 0 ? RenderWorld.Lights[0] : null;
+    public static Light? Sun
+    {
+        get
+        {
+            var lights = RenderWorld.Lights;
+            return lights.Count > 0 ? lights[0] : null;
+        }
+    }
 
     /// <summary>The sun's direction and colour this frame, from the live light or else the render settings.</summary>
     internal static (Vector3 Direction, Color Color) CurrentSun()

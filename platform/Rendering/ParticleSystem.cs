@@ -157,7 +157,7 @@ public sealed class ParticleSystem : Component, IRegistered
         {
             _material ??= new Material(Shader.Sprite, Name + " particles") { DoubleSided = true };
             _material.Blend = Blend == BlendMode.Opaque ? BlendMode.Alpha : Blend;
-            var texture = Texture ?? (_defaultTexture ??= Texture2D.SoftDisc());
+            var texture = Texture ?? LazyInitializer.EnsureInitialized(ref _defaultTexture, static () => Texture2D.SoftDisc());
             if (_material.MainTexture != texture) _material.MainTexture = texture;
             return _material;
         }

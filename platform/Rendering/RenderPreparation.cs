@@ -7,31 +7,32 @@ namespace Platform;
 /// </summary>
 internal static class RenderPreparation
 {
-    private static readonly List<MeshRenderer> MeshRenderers = new();
-    private static readonly List<SpriteRenderer> Sprites = new();
-    private static readonly List<ParticleSystem> ParticleSystems = new();
-    private static readonly List<Camera> Cameras = new();
+    private static readonly HostLocal<Found> Scratch = new(static () => new Found());
 
     /// <summary>The quad every sprite and particle is drawn on.</summary>
     public static MeshPart Quad { get; } = MeshBuilder.Quad("Sprite quad").Parts[0];
 
-    public static Texture2D White { get; } = Texture2D.Solid(Color.White, "White");
+    // Per host: the batch of untextured sprites hangs off this texture's material, and two hosts must not fill one batch.
+    private static readonly HostLocal<Texture2D> WhiteTexture = new(static () => Texture2D.Solid(Color.White, "White"));
+
+    public static Texture2D White => WhiteTexture.Value;
 
     public static void Prepare(SceneObject root)
     {
         var device = Graphics.Device;
-        root.GetComponentsInChildren(MeshRenderers, includeInactive: true);
-        root.GetComponentsInChildren(Sprites, includeInactive: true);
-        root.GetComponentsInChildren(ParticleSystems, includeInactive: true);
-        root.GetComponentsInChildren(Cameras, includeInactive: true);
-        foreach (var renderer in MeshRenderers) if (IsKept(renderer)) Prepare(renderer, device);
-        foreach (var sprite in Sprites) if (IsKept(sprite)) Prepare(sprite, device);
-        foreach (var system in ParticleSystems) if (IsKept(system)) Prepare(system, device);
-        foreach (var camera in Cameras) if (IsKept(camera)) Prepare(camera, device);
-        MeshRenderers.Clear();
-        Sprites.Clear();
-        ParticleSystems.Clear();
-        Cameras.Clear();
+        var found = Scratch.Value;
+        root.GetComponentsInChildren(found.MeshRenderers, includeInactive: true);
+        root.GetComponentsInChildren(found.Sprites, includeInactive: true);
+        root.GetComponentsInChildren(found.ParticleSystems, includeInactive: true);
+        root.GetComponentsInChildren(found.Cameras, includeInactive: true);
+        foreach (var renderer in found.MeshRenderers) if (IsKept(renderer)) Prepare(renderer, device);
+        foreach (var sprite in found.Sprites) if (IsKept(sprite)) Prepare(sprite, device);
+        foreach (var system in found.ParticleSystems) if (IsKept(system)) Prepare(system, device);
+        foreach (var camera in found.Cameras) if (IsKept(camera)) Prepare(camera, device);
+        found.MeshRenderers.Clear();
+        found.Sprites.Clear();
+        found.ParticleSystems.Clear();
+        found.Cameras.Clear();
     }
 
     /// <summary>Readies the renderers, sprites, particle systems and cameras that went live since the last frame.</summary>
@@ -94,5 +95,13 @@ internal static class RenderPreparation
     private static void Prepare(Camera camera, IGraphicsDevice? device)
     {
         if (camera.TargetTexture is { } target) device?.Prepare(target);
+    }
+
+    private sealed class Found
+    {
+        public readonly List<MeshRenderer> MeshRenderers = new();
+        public readonly List<SpriteRenderer> Sprites = new();
+        public readonly List<ParticleSystem> ParticleSystems = new();
+        public readonly List<Camera> Cameras = new();
     }
 }

@@ -7,7 +7,7 @@ namespace Platform;
 /// </summary>
 public sealed class RenderTexture : Texture, ITextureSource
 {
-    private static readonly List<RenderTexture> Pool = new();
+    private static readonly HostLocal<List<RenderTexture>> Pool = new(static () => new List<RenderTexture>());
 
     public RenderTexture(int width, int height, RenderTextureFormat format = RenderTextureFormat.Rgba8, bool depth = true, string name = "RenderTexture")
         : base(width, height, name)
@@ -30,11 +30,12 @@ public sealed class RenderTexture : Texture, ITextureSource
     /// <summary>A texture from the pool of temporaries (a new one when none of this kind is free); give it back with <see cref="ReleaseTemporary"/>.</summary>
     public static RenderTexture GetTemporary(int width, int height, RenderTextureFormat format = RenderTextureFormat.Rgba8, bool depth = false)
     {
-        for (var i = 0; i < Pool.Count; i++)
+        var pool = Pool.Value;
+        for (var i = 0; i < pool.Count; i++)
         {
-            var t = Pool[i];
+            var t = pool[i];
             if (t.Width != width || t.Height != height || t.Format != format || t.HasDepth != depth) continue;
-            Pool.RemoveAt(i);
+            pool.RemoveAt(i);
             t.IsPooled = false;
             return t;
         }
@@ -45,12 +46,13 @@ public sealed class RenderTexture : Texture, ITextureSource
     {
         if (texture.IsPooled) return;
         texture.IsPooled = true;
-        Pool.Add(texture);
+        Pool.Value.Add(texture);
     }
 
     internal static void ResetPool()
     {
-        foreach (var t in Pool) t.Release();
-        Pool.Clear();
+        if (Pool.ValueIfMade is not { } pool) return;
+        foreach (var t in pool) t.Release();
+        pool.Clear();
     }
 }

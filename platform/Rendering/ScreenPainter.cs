@@ -22,22 +22,24 @@ public interface IScreenPainter
 /// <summary>The painters in the loaded scenes, in paint order.</summary>
 public static class ScreenPainters
 {
-    private static readonly List<IScreenPainter> Painters = new();
+    private static readonly HostLocal<List<IScreenPainter>> State = new(static () => new List<IScreenPainter>());
 
     public static void Add(IScreenPainter painter)
     {
-        if (Painters.Contains(painter)) return;
-        var index = Painters.Count;
-        while (index > 0 && Painters[index - 1].PaintOrder > painter.PaintOrder) index--;
-        Painters.Insert(index, painter);
+        var painters = State.Value;
+        if (painters.Contains(painter)) return;
+        var index = painters.Count;
+        while (index > 0 && painters[index - 1].PaintOrder > painter.PaintOrder) index--;
+        painters.Insert(index, painter);
     }
 
-    public static void Remove(IScreenPainter painter) => Painters.Remove(painter);
+    public static void Remove(IScreenPainter painter) => State.Value.Remove(painter);
 
     public static void PaintAll(IPainter2D painter)
     {
-        for (var i = 0; i < Painters.Count; i++) Painters[i].Paint(painter);
+        var painters = State.Value;
+        for (var i = 0; i < painters.Count; i++) painters[i].Paint(painter);
     }
 
-    internal static void Reset() => Painters.Clear();
+    internal static void Reset() => State.Reset();
 }

@@ -14,6 +14,7 @@ namespace Platform;
 /// </summary>
 public sealed class Shader
 {
+    // The built-in shaders are shared by every host; hosts on several threads may ask for one first at once.
     private static Shader? _lit;
     private static Shader? _unlit;
     private static Shader? _sprite;
@@ -37,17 +38,17 @@ public sealed class Shader
     public bool SupportsInstancing => InstancedVertexSource != null;
 
     /// <summary>Sun (Lambert) plus ambient, vertex colour × _Color × _MainTex, linear fog.</summary>
-    public static Shader Lit => _lit ??= new Shader("Lit", ShaderSources.LitVertex, ShaderSources.LitFragment, ShaderSources.LitInstancedVertex);
+    public static Shader Lit => LazyInitializer.EnsureInitialized(ref _lit, static () => new Shader("Lit", ShaderSources.LitVertex, ShaderSources.LitFragment, ShaderSources.LitInstancedVertex));
 
     /// <summary>Vertex colour × _Color × _MainTex with fog, no lighting.</summary>
-    public static Shader Unlit => _unlit ??= new Shader("Unlit", ShaderSources.UnlitVertex, ShaderSources.UnlitFragment, ShaderSources.UnlitInstancedVertex);
+    public static Shader Unlit => LazyInitializer.EnsureInitialized(ref _unlit, static () => new Shader("Unlit", ShaderSources.UnlitVertex, ShaderSources.UnlitFragment, ShaderSources.UnlitInstancedVertex));
 
     /// <summary>Camera-facing quads: like <see cref="Unlit"/>, with each instance's own colour (sprites, particles).</summary>
-    public static Shader Sprite => _sprite ??= new Shader("Sprite", ShaderSources.UnlitVertex, ShaderSources.UnlitFragment, ShaderSources.TintedInstancedVertex);
+    public static Shader Sprite => LazyInitializer.EnsureInitialized(ref _sprite, static () => new Shader("Sprite", ShaderSources.UnlitVertex, ShaderSources.UnlitFragment, ShaderSources.TintedInstancedVertex));
 
     /// <summary>Depth only, for drawing into the sun's shadow map.</summary>
-    internal static Shader ShadowCaster => _shadowCaster ??=
-        new Shader("ShadowCaster", ShaderSources.ShadowCasterVertex, ShaderSources.ShadowCasterFragment, ShaderSources.ShadowCasterInstancedVertex);
+    internal static Shader ShadowCaster => LazyInitializer.EnsureInitialized(ref _shadowCaster, static () =>
+        new Shader("ShadowCaster", ShaderSources.ShadowCasterVertex, ShaderSources.ShadowCasterFragment, ShaderSources.ShadowCasterInstancedVertex));
 
     /// <summary>A shader for <see cref="Graphics.Blit(Texture, RenderTexture, Material?)"/>: the source is _MainTex at fragTexCoord.</summary>
     public static Shader ForBlit(string name, string fragmentSource) => new(name, null, fragmentSource);

@@ -2,12 +2,14 @@ using System.Runtime.CompilerServices;
 
 namespace Platform;
 
-/// <summary>The world textures of interface sprites, made once per sprite and dropped with it.</summary>
+/// <summary>The world textures of interface sprites, made once per sprite and host and dropped with either.</summary>
 internal static class SpriteTextures
 {
-    private static readonly ConditionalWeakTable<Sprite, Texture2D> Made = new();
+    // Per host: a texture carries what the host's renderer uploaded for it.
+    private static readonly HostLocal<ConditionalWeakTable<Sprite, Texture2D>> Made = new(static () => new ConditionalWeakTable<Sprite, Texture2D>());
+    private static readonly ConditionalWeakTable<Sprite, Texture2D>.CreateValueCallback MakeCopy = Copy;
 
-    public static Texture2D Of(Sprite sprite) => Made.GetValue(sprite, Copy);
+    public static Texture2D Of(Sprite sprite) => Made.Value.GetValue(sprite, MakeCopy);
 
     private static Texture2D Copy(Sprite sprite)
     {

@@ -7,40 +7,44 @@ public static class SceneManager
 {
     public const string SurvivorsSceneName = "DontDestroyOnLoad";
 
-    private static readonly Dictionary<int, SceneDefinition> Definitions = new();
-    private static readonly List<Scene> Loaded = new();
-    private static Scene _survivors = new(-1, SurvivorsSceneName);
-    private static Scene? _active;
-    private static Scene? _building;
-    private static Scene _unloadedPlaceholder = new(-2, "Untitled");
+    private static readonly HostLocal<SceneState> State = new(static () => new SceneState());
 
     /// <summary>Raised after a scene's objects are live, before their first frame.</summary>
-    public static event Action<Scene, LoadSceneMode>? SceneLoaded;
+    public static event Action<Scene, LoadSceneMode>? SceneLoaded
+    {
+        add => State.Value.SceneLoaded += value;
+        remove => State.Value.SceneLoaded -= value;
+    }
 
     /// <summary>Raised after a scene's objects are destroyed.</summary>
-    public static event Action<Scene>? SceneUnloaded;
+    public static event Action<Scene>? SceneUnloaded
+    {
+        add => State.Value.SceneUnloaded += value;
+        remove => State.Value.SceneUnloaded -= value;
+    }
 
-    public static int SceneCount => Loaded.Count;
+    public static int SceneCount => State.Value.Loaded.Count;
 
     /// <summary>Grows at every load and unload (and every new world), so caches of scene objects know when to look again.</summary>
-    public static long ChangeVersion { get; private set; }
-    public static Scene GetSceneAt(int index) => Loaded[index];
-    public static Scene? ActiveScene => _active;
-    public static Scene SurvivorsScene => _survivors;
+    public static long ChangeVersion => HostState.Current.SceneVersion;
+    public static Scene GetSceneAt(int index) => State.Value.Loaded[index];
+    public static Scene? ActiveScene => State.Value.Active;
+    public static Scene SurvivorsScene => State.Value.Survivors;
 
-    public static void Register(int buildIndex, SceneDefinition definition) => Definitions[buildIndex] = definition;
+    public static void Register(int buildIndex, SceneDefinition definition) => State.Value.Definitions[buildIndex] = definition;
 
-    public static bool IsRegistered(int buildIndex) => Definitions.ContainsKey(buildIndex);
+    public static bool IsRegistered(int buildIndex) => State.Value.Definitions.ContainsKey(buildIndex);
 
     public static Scene? GetSceneByBuildIndex(int buildIndex)
     {
-        foreach (var s in Loaded) if (s.BuildIndex == buildIndex) return s;
+        foreach (var s in State.Value.Loaded) if (s.BuildIndex == buildIndex) return s;
         return null;
     }
 
     public static void SetActiveScene(Scene scene)
     {
-        if (Loaded.Contains(scene)) _active = scene;
+        var s = State.Value;
+        if (s.Loaded.Contains(scene)) s.Active = scene;
     }
 
     /// <summary>Loads and activates the scene within this call.</summary>
@@ -78,42 +82,47 @@ public static class SceneManager
     }
 
     /// <summary>Moves a root object (a child is taken out of its parent first) into the scene that survives every load.</summary>
-    public static void DontDestroyOnLoad(SceneObject obj) => obj.Transform.Root.SceneObject.MoveToScene(_survivors);
+    public static void DontDestroyOnLoad(SceneObject obj) => obj.Transform.Root.SceneObject.MoveToScene(State.Value.Survivors);
 
-    internal static Scene SceneForNewObjects => _building ?? _active ?? _unloadedPlaceholder;
+    internal static Scene SceneForNewObjects
+    {
+        get
+        {
+            var s = State.Value;
+            return s.Building ?? s.Active ?? s.UnloadedPlaceholder;
+        }
+    }
 
     internal static SceneObject? FindObject(string name)
     {
-        foreach (var scene in Loaded)
+        var s = State.Value;
+        foreach (var scene in s.Loaded)
         {
             var found = FindIn(scene.RootObjects, name);
             if (found != null) return found;
         }
-        return FindIn(_survivors.RootObjects, name) ?? FindIn(_unloadedPlaceholder.RootObjects, name);
+        return FindIn(s.Survivors.RootObjects, name) ?? FindIn(s.UnloadedPlaceholder.RootObjects, name);
     }
 
-    /// <summary>Forgets every scene and object; each headless run starts from an empty world.</summary>
+    /// <summary>Forgets every scene and object (the scene definitions stay); each headless run starts from an empty world.</summary>
     internal static void Reset()
     {
-        foreach (var scene in Loaded.ToArray()) scene.DestroyAll();
-        _survivors.DestroyAll();
-        _unloadedPlaceholder.DestroyAll();
-        Loaded.Clear();
-        _survivors = new Scene(-1, SurvivorsSceneName);
-        _survivors.MarkLoaded();
-        _unloadedPlaceholder = new Scene(-2, "Untitled");
-        _unloadedPlaceholder.MarkLoaded();
-        _active = null;
-        _building = null;
-        SceneLoaded = null;
-        SceneUnloaded = null;
-        ChangeVersion++;
+        // Destroying nothing makes nothing: a host that never used scenes is not given any on its way out.
+        if (State.ValueIfMade is { } s)
+        {
+            foreach (var scene in s.Loaded.ToArray()) scene.DestroyAll();
+            s.Survivors.DestroyAll();
+            s.UnloadedPlaceholder.DestroyAll();
+            s.Loaded.Clear();
+            s.ResetScenes();
+        }
+        HostState.Current.DropSceneValues();
     }
 
-    internal static void ClearDefinitions() => Definitions.Clear();
+    internal static void ClearDefinitions() => State.Value.Definitions.Clear();
 
     private static SceneDefinition DefinitionOf(int buildIndex) =>
-        Definitions.TryGetValue(buildIndex, out var d)
+        State.Value.Definitions.TryGetValue(buildIndex, out var d)
             ? d
             : throw new ArgumentException($"No scene is registered with build index {buildIndex}.", nameof(buildIndex));
 
@@ -143,8 +152,9 @@ public static class SceneManager
 
     private static bool Step(Scene scene, IEnumerator build, out float? progress)
     {
-        var previous = _building;
-        _building = scene;
+        var s = State.Value;
+        var previous = s.Building;
+        s.Building = scene;
         try
         {
             var more = build.MoveNext();
@@ -153,31 +163,33 @@ public static class SceneManager
         }
         finally
         {
-            _building = previous;
+            s.Building = previous;
         }
     }
 
     private static void Complete(Scene scene, LoadSceneMode mode)
     {
+        var s = State.Value;
         if (mode == LoadSceneMode.Single)
         {
-            foreach (var old in Loaded.ToArray()) Unload(old);
-            foreach (var stray in _unloadedPlaceholder.RootObjects.ToArray()) stray.DestroyNow();
+            foreach (var old in s.Loaded.ToArray()) Unload(old);
+            foreach (var stray in s.UnloadedPlaceholder.RootObjects.ToArray()) stray.DestroyNow();
         }
-        Loaded.Add(scene);
-        if (_active == null || mode == LoadSceneMode.Single) _active = scene;
+        s.Loaded.Add(scene);
+        if (s.Active == null || mode == LoadSceneMode.Single) s.Active = scene;
         scene.MarkLoaded();
-        ChangeVersion++;
-        SceneLoaded?.Invoke(scene, mode);
+        HostState.Current.DropSceneValues();
+        s.SceneLoaded?.Invoke(scene, mode);
     }
 
     private static void Unload(Scene scene)
     {
-        if (!Loaded.Remove(scene)) return;
-        if (_active == scene) _active = Loaded.Count > 0 ? Loaded[0] : null;
+        var s = State.Value;
+        if (!s.Loaded.Remove(scene)) return;
+        if (s.Active == scene) s.Active = s.Loaded.Count > 0 ? s.Loaded[0] : null;
         scene.DestroyAll();
-        ChangeVersion++;
-        SceneUnloaded?.Invoke(scene);
+        HostState.Current.DropSceneValues();
+        s.SceneUnloaded?.Invoke(scene);
     }
 
     private static SceneObject? FindIn(IReadOnlyList<SceneObject> roots, string name)
@@ -200,5 +212,41 @@ public static class SceneManager
             if (found != null) return found;
         }
         return null;
+    }
+
+    private sealed class SceneState
+    {
+        public readonly Dictionary<int, SceneDefinition> Definitions = new();
+        public readonly List<Scene> Loaded = new();
+        public Scene Survivors = NewSurvivors();
+        public Scene UnloadedPlaceholder = NewPlaceholder();
+        public Scene? Active;
+        public Scene? Building;
+        public Action<Scene, LoadSceneMode>? SceneLoaded;
+        public Action<Scene>? SceneUnloaded;
+
+        public void ResetScenes()
+        {
+            Survivors = NewSurvivors();
+            UnloadedPlaceholder = NewPlaceholder();
+            Active = null;
+            Building = null;
+            SceneLoaded = null;
+            SceneUnloaded = null;
+        }
+
+        private static Scene NewSurvivors()
+        {
+            var scene = new Scene(-1, SurvivorsSceneName);
+            scene.MarkLoaded();
+            return scene;
+        }
+
+        private static Scene NewPlaceholder()
+        {
+            var scene = new Scene(-2, "Untitled");
+            scene.MarkLoaded();
+            return scene;
+        }
     }
 }

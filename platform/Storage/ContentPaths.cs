@@ -3,7 +3,8 @@ namespace Platform;
 /// <summary>Where the authored content folder is: beside the executable, else found upward from the working directory.</summary>
 public static class ContentPaths
 {
-    private static string? _root;
+    // Per thread and kept across hosts: a test may point its own thread at its own fixtures.
+    [ThreadStatic] private static string? _root;
 
     public static string Root => _root ??= Locate();
 

@@ -11,7 +11,8 @@ public static class Preferences
 {
     private const string FileName = "prefs.json";
 
-    private static Entries? _entries;
+    // Each host reads the file afresh, so a host never sees entries another host cached.
+    private static readonly HostLocal<Cache> State = new(static () => new Cache());
 
     public static string FilePath => Path.Combine(Application.PersistentDataPath, FileName);
 
@@ -46,30 +47,40 @@ public static class Preferences
     }
 
     /// <summary>Drops the cached entries so the next read goes to the file (the data directory changed).</summary>
-    internal static void Forget() => _entries = null;
+    internal static void Forget() => State.Reset();
 
     private static Entries Load()
     {
-        if (_entries != null) return _entries;
+        var cache = State.Value;
+        return cache.Entries ??= Read();
+    }
+
+    private static Entries Read()
+    {
         var path = FilePath;
-        _entries = new Entries();
-        if (!File.Exists(path)) return _entries;
+        var entries = new Entries();
+        if (!File.Exists(path)) return entries;
         try
         {
-            _entries = JsonSerializer.Deserialize<Entries>(File.ReadAllText(path)) ?? new Entries();
-            _entries.Ints ??= new Dictionary<string, int>();
-            _entries.Strings ??= new Dictionary<string, string>();
+            entries = JsonSerializer.Deserialize<Entries>(File.ReadAllText(path)) ?? new Entries();
+            entries.Ints ??= new Dictionary<string, int>();
+            entries.Strings ??= new Dictionary<string, string>();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             var aside = AtomicFile.MoveAside(path);
             Console.Error.WriteLine($"Preferences could not be read ({e.Message}); kept as {aside}, starting empty.");
         }
-        return _entries;
+        return entries;
     }
 
     private static void Write(Entries entries) =>
         AtomicFile.WriteAllText(FilePath, JsonSerializer.Serialize(entries, new JsonSerializerOptions { WriteIndented = true }));
+
+    private sealed class Cache
+    {
+        public Entries? Entries;
+    }
 
     private sealed class Entries
     {

@@ -9,11 +9,16 @@ namespace Platform;
 /// </summary>
 public static class Routines
 {
-    private static readonly List<Routine> Running = new();
-    private static readonly List<Routine> Started = new();
-    private static bool _stepping;
+    private static readonly HostLocal<RoutineState> State = new(static () => new RoutineState());
 
-    public static int Count => Running.Count + Started.Count;
+    public static int Count
+    {
+        get
+        {
+            var s = State.Value;
+            return s.Running.Count + s.Started.Count;
+        }
+    }
 
     public static Routine Start(IEnumerator body, Component? owner = null)
     {
@@ -21,27 +26,31 @@ public static class Routines
         Advance(routine);
         if (routine.IsRunning)
         {
-            if (_stepping) Started.Add(routine);
-            else Running.Add(routine);
+            var s = State.Value;
+            if (s.Stepping) s.Started.Add(routine);
+            else s.Running.Add(routine);
         }
         return routine;
     }
 
     public static void StopAll(Component owner)
     {
-        foreach (var r in Running) if (r.Owner == owner) r.IsRunning = false;
-        foreach (var r in Started) if (r.Owner == owner) r.IsRunning = false;
+        var s = State.Value;
+        foreach (var r in s.Running) if (r.Owner == owner) r.IsRunning = false;
+        foreach (var r in s.Started) if (r.Owner == owner) r.IsRunning = false;
     }
 
     /// <summary>One frame: every routine that is not waiting takes its next step, in order of start.</summary>
     internal static void Step()
     {
-        _stepping = true;
+        var s = State.Value;
+        var running = s.Running;
+        s.Stepping = true;
         try
         {
-            for (var i = 0; i < Running.Count; i++)
+            for (var i = 0; i < running.Count; i++)
             {
-                var r = Running[i];
+                var r = running[i];
                 if (!r.IsRunning) continue;
                 if (r.Owner != null && !r.Owner.IsActiveAndEnabled) { r.IsRunning = false; continue; }
                 if (r.WaitingFor != null)
@@ -59,19 +68,16 @@ public static class Routines
         }
         finally
         {
-            _stepping = false;
-            Running.RemoveAll(static r => !r.IsRunning);
-            Running.AddRange(Started);
-            Started.Clear();
+            s.Stepping = false;
+            running.RemoveAll(IsOver);
+            running.AddRange(s.Started);
+            s.Started.Clear();
         }
     }
 
-    internal static void Reset()
-    {
-        Running.Clear();
-        Started.Clear();
-        _stepping = false;
-    }
+    internal static void Reset() => State.Reset();
+
+    private static readonly Predicate<Routine> IsOver = static r => !r.IsRunning;
 
     // A failing routine ends and its error goes to the log; the other routines and the frame go on.
     private static void Advance(Routine r)
@@ -113,5 +119,12 @@ public static class Routines
                     return; // null or any other value: next frame
             }
         }
+    }
+
+    private sealed class RoutineState
+    {
+        public readonly List<Routine> Running = new();
+        public readonly List<Routine> Started = new();
+        public bool Stepping;
     }
 }

@@ -9,26 +9,14 @@ namespace Ads;
 /// </summary>
 internal static class InterstitialPacing
 {
-    private static GameHost? _host;
-    private static double _lastClosedAt;
+    private static readonly HostLocal<Pacing> State = new(static () => new Pacing());
 
-    public static bool Allows(float interval)
-    {
-        Sync();
-        return Time.UnscaledElapsedTime - _lastClosedAt >= interval;
-    }
+    public static bool Allows(float interval) => Time.UnscaledElapsedTime - State.Value.LastClosedAt >= interval;
 
-    public static void NoteClosed()
-    {
-        Sync();
-        _lastClosedAt = Time.UnscaledElapsedTime;
-    }
+    public static void NoteClosed() => State.Value.LastClosedAt = Time.UnscaledElapsedTime;
 
-    private static void Sync()
+    private sealed class Pacing
     {
-        var current = GameHost.Current;
-        if (current == _host) return;
-        _host = current;
-        _lastClosedAt = 0;
+        public double LastClosedAt;
     }
 }

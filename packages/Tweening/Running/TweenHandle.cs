@@ -25,7 +25,6 @@ public readonly struct TweenHandle
         get
         {
             if (_tween == null) return null;
-            TweenRunner.Sync();
             return _tween.Version == _version && _tween.IsPlaying ? _tween : null;
         }
     }

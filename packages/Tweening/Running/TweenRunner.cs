@@ -4,57 +4,56 @@ using Platform;
 namespace Tweening;
 
 /// <summary>
-/// Steps every running tween once per frame, in the host's tween stage. It attaches itself to the
-/// current host on first use and follows it: a new host is a new world, so the tweens of the old
-/// one are dropped, and with no host there is no frame to run a tween on.
+/// Steps every running tween once per frame, in the host's tween stage. Each host has its own tweens: they
+/// attach to the host current on first use and end with it, and with no host there is no frame to run a
+/// tween on.
 /// </summary>
 internal static class TweenRunner
 {
-    private static readonly List<TweenCore> Active = new(256);
+    private static readonly HostLocal<Running> State = new(static () => new Running());
     private static readonly Action StepHook = Step;
-    private static GameHost? _host;
+    private static readonly Action DropHook = DropAll;
 
     public static TweenHandle Start(TweenCore tween)
     {
-        Sync();
-        if (_host == null)
+        var running = Sync();
+        if (!running.Attached)
         {
             tween.Recycle();
             throw new InvalidOperationException("Tweens run on the game host's frames; create the host before starting one.");
         }
-        Active.Add(tween);
+        running.Active.Add(tween);
         return new TweenHandle(tween);
     }
 
-    public static void Sync()
+    /// <summary>This host's tweens, hooked into its frame once there is a host.</summary>
+    public static Running Sync()
     {
-        var current = GameHost.Current;
-        if (current == _host) return;
-        if (_host != null)
-        {
-            _host.RemoveHook(FrameStage.Tweens, StepHook);
-            DropAll();
-        }
-        _host = current;
-        _host?.AddHook(FrameStage.Tweens, StepHook);
+        var running = State.Value;
+        if (running.Attached || GameHost.Current is not { } host) return running;
+        running.Attached = true;
+        host.AddHook(FrameStage.Tweens, StepHook);
+        // A tween outlives no host: its handles go inert as the host ends.
+        Application.Quitting += DropHook;
+        return running;
     }
 
     public static void CancelAll(object target)
     {
-        Sync();
-        for (var i = 0; i < Active.Count; i++)
+        var active = Sync().Active;
+        for (var i = 0; i < active.Count; i++)
         {
-            var tween = Active[i];
+            var tween = active[i];
             if (tween.IsPlaying && TweenOwners.Matches(tween.Owner, target)) tween.Cancel();
         }
     }
 
     public static bool AnyPlaying(object target)
     {
-        Sync();
-        for (var i = 0; i < Active.Count; i++)
+        var active = Sync().Active;
+        for (var i = 0; i < active.Count; i++)
         {
-            var tween = Active[i];
+            var tween = active[i];
             if (tween.IsPlaying && TweenOwners.Matches(tween.Owner, target)) return true;
         }
         return false;
@@ -65,12 +64,13 @@ internal static class TweenRunner
     // others; the first failure is raised once the walk is done.
     private static void Step()
     {
-        var count = Active.Count;
+        var active = State.Value.Active;
+        var count = active.Count;
         var kept = 0;
         ExceptionDispatchInfo? failure = null;
         for (var i = 0; i < count; i++)
         {
-            var tween = Active[i];
+            var tween = active[i];
             if (tween.IsPlaying)
             {
                 try
@@ -82,22 +82,30 @@ internal static class TweenRunner
                     failure ??= ExceptionDispatchInfo.Capture(e);
                 }
             }
-            if (tween.IsPlaying) Active[kept++] = tween;
+            if (tween.IsPlaying) active[kept++] = tween;
             else tween.Recycle();
         }
-        var total = Active.Count;
-        for (var i = count; i < total; i++) Active[kept++] = Active[i];
-        Active.RemoveRange(kept, total - kept);
+        var total = active.Count;
+        for (var i = count; i < total; i++) active[kept++] = active[i];
+        active.RemoveRange(kept, total - kept);
         failure?.Throw();
     }
 
     private static void DropAll()
     {
-        for (var i = 0; i < Active.Count; i++)
+        if (State.ValueIfMade is not { } running) return;
+        var active = running.Active;
+        for (var i = 0; i < active.Count; i++)
         {
-            Active[i].Cancel();
-            Active[i].Recycle();
+            active[i].Cancel();
+            active[i].Recycle();
         }
-        Active.Clear();
+        active.Clear();
+    }
+
+    internal sealed class Running
+    {
+        public readonly List<TweenCore> Active = new(256);
+        public bool Attached;
     }
 }

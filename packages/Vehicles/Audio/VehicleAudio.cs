@@ -15,7 +15,8 @@ public sealed class VehicleAudio : Component
 
     private const float CrashGap = 0.25f;
 
-    private static AudioClip? _crashClip;
+    // The crash sound is the same for every car in every host; made once, on first need.
+    private static readonly Lazy<AudioClip> CrashClip = new(static () => AudioClip.Generate("Crash", new ImpactSoundGenerator(), 0.7f));
 
     private readonly EngineToneGenerator _tone = new();
     private VehicleController? _car;
@@ -54,7 +55,7 @@ public sealed class VehicleAudio : Component
         var strength = Math.Clamp((impactSpeed - CrashSpeed) / 12f, 0.15f, 1f);
         _crash.Volume = strength * DistanceFade();
         _crash.Pitch = 1.15f - 0.35f * strength;
-        _crash.Play(_crashClip ??= AudioClip.Generate("Crash", new ImpactSoundGenerator(), 0.7f));
+        _crash.Play(CrashClip.Value);
     }
 
     protected override void WhenCreated()

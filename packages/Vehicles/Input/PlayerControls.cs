@@ -10,8 +10,8 @@ public static class PlayerControls
 {
     private const float StickDeadZone = 0.15f;
 
-    private static readonly GamepadTrigger Gas = new(GamepadAxis.RightTrigger);
-    private static readonly GamepadTrigger BrakeTrigger = new(GamepadAxis.LeftTrigger);
+    // The triggers learn how the host's gamepad reports them, so each host keeps its own.
+    private static readonly HostLocal<Triggers> State = new(static () => new Triggers());
 
     public static DriverInput Read()
     {
@@ -22,8 +22,9 @@ public static class PlayerControls
 
         if (Input.GamepadConnected)
         {
-            throttle = MathF.Max(throttle, Gas.Read());
-            brake = MathF.Max(brake, BrakeTrigger.Read());
+            var triggers = State.Value;
+            throttle = MathF.Max(throttle, triggers.Gas.Read());
+            brake = MathF.Max(brake, triggers.Brake.Read());
             steer = Stronger(steer, DeadZone(Input.Axis(GamepadAxis.LeftX)));
             handbrake |= Input.IsHeld(GamepadButton.South);
         }
@@ -47,5 +48,11 @@ public static class PlayerControls
     {
         var size = MathF.Abs(value);
         return size <= StickDeadZone ? 0f : MathF.CopySign((size - StickDeadZone) / (1f - StickDeadZone), value);
+    }
+
+    private sealed class Triggers
+    {
+        public readonly GamepadTrigger Gas = new(GamepadAxis.RightTrigger);
+        public readonly GamepadTrigger Brake = new(GamepadAxis.LeftTrigger);
     }
 }

@@ -10,7 +10,7 @@ namespace Vehicles;
 /// </summary>
 public sealed class VehicleEnterExit : Component
 {
-    private static readonly List<VehicleEnterExit> Live = new();
+    private static readonly HostLocal<List<VehicleEnterExit>> Live = new(static () => new List<VehicleEnterExit>());
 
     /// <summary>Where the driver stands after getting out, in the car's frame (beside the left door).</summary>
     public Vector3 ExitOffset { get; set; } = new(-1.8f, 0f, 0.3f);
@@ -32,7 +32,7 @@ public sealed class VehicleEnterExit : Component
     {
         VehicleEnterExit? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var door in Live)
+        foreach (var door in Live.Value)
         {
             if (door.IsOccupied || door.Vehicle == null) continue;
             var distance = Vector3.Distance(position, door.Transform.Position);
@@ -43,11 +43,11 @@ public sealed class VehicleEnterExit : Component
         return best;
     }
 
-    protected override void WhenEnabled() => Live.Add(this);
+    protected override void WhenEnabled() => Live.Value.Add(this);
 
     protected override void WhenDisabled()
     {
-        Live.Remove(this);
+        Live.Value.Remove(this);
         // A car that leaves the world puts its driver back on foot.
         Driver?.ExitVehicle();
     }

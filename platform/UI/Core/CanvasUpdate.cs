@@ -8,13 +8,13 @@ internal static class CanvasUpdate
 {
     private static readonly Action ProcessPointer = EventSystem.Process;
     private static readonly Action BuildAll = BuildUnbuiltCanvases;
-    private static GameHost? _host;
+    private static readonly HostLocal<Attachment> State = new(static () => new Attachment());
 
     public static void AttachToHost()
     {
-        var host = GameHost.Current;
-        if (host == null || host == _host) return;
-        _host = host;
+        var attachment = State.Value;
+        if (attachment.Attached || GameHost.Current is not { } host) return;
+        attachment.Attached = true;
         EventSystem.Reset();
         LayoutRebuilder.Reset();
         host.AddHook(FrameStage.AfterInput, ProcessPointer);
@@ -37,5 +37,10 @@ internal static class CanvasUpdate
     private static void BuildUnbuiltCanvases()
     {
         for (var i = 0; i < Canvases.Count; i++) Canvases.Get(i).EnsureBuilt();
+    }
+
+    private sealed class Attachment
+    {
+        public bool Attached;
     }
 }

@@ -10,10 +10,15 @@ namespace Platform;
 /// </summary>
 public static class EventSystem
 {
-    private static readonly PointerEventData Data = new();
+    private static readonly HostLocal<PointerEventData> State = new(static () => new PointerEventData());
+
+    // Per thread and kept across hosts, like the other settings made before a host.
+    [ThreadStatic] private static float? _dragThreshold;
 
     /// <summary>Screen points the pointer must travel from the press before a drag starts.</summary>
-    public static float DragThreshold { get; set; } = 8f;
+    public static float DragThreshold { get => _dragThreshold ?? 8f; set => _dragThreshold = value; }
+
+    private static PointerEventData Data => State.Value;
 
     /// <summary>Whether the pointer was over a raycast target of any canvas this frame.</summary>
     public static bool IsPointerOverUI => Data.PointerCurrentRaycast != null;

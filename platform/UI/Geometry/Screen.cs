@@ -14,7 +14,10 @@ public static class Screen
     public static Vector2 Size => Input.ScreenSize;
 
     /// <summary>Set to simulate a device with a notch or rounded corners; null uses the whole window.</summary>
-    public static Rect? SafeAreaOverride { get; set; }
+    public static Rect? SafeAreaOverride { get => _safeAreaOverride; set => _safeAreaOverride = value; }
+
+    // Per thread and kept across hosts: a simulated device outlives the host a test makes.
+    [ThreadStatic] private static Rect? _safeAreaOverride;
 
     /// <summary>The part of the screen no hardware covers, in screen points. On the desktop it is the whole window.</summary>
     public static Rect SafeArea => SafeAreaOverride ?? new Rect(0, 0, Width, Height);

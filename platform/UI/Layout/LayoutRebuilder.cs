@@ -7,10 +7,9 @@ namespace Platform;
 /// </summary>
 public static class LayoutRebuilder
 {
-    private static readonly List<RectTransform> Queue = new();
-    private static readonly HashSet<RectTransform> Queued = new();
+    private static readonly HostLocal<RebuildState> State = new(static () => new RebuildState());
 
-    public static bool IsRebuilding { get; private set; }
+    public static bool IsRebuilding { get => State.Value.IsRebuilding; private set => State.Value.IsRebuilding = value; }
 
     /// <summary>Asks for the layout around <paramref name="rect"/> to be rebuilt before the next use.</summary>
     public static void MarkLayoutForRebuild(RectTransform rect)
@@ -19,7 +18,8 @@ public static class LayoutRebuilder
         var root = rect;
         while (root.Parent is { } parent && HasLayoutGroup(parent)) root = parent;
         if (root == rect && !HasController(rect)) return;
-        if (Queued.Add(root)) Queue.Add(root);
+        var s = State.Value;
+        if (s.Queued.Add(root)) s.Queue.Add(root);
     }
 
     /// <summary>A change on <paramref name="rect"/> that matters to the group it sits in (it appeared or went away).</summary>
@@ -49,24 +49,21 @@ public static class LayoutRebuilder
     /// <summary>Rebuilds every queued layout; true if there was any.</summary>
     internal static bool RebuildQueued()
     {
-        if (Queue.Count == 0) return false;
+        var s = State.Value;
+        var queue = s.Queue;
+        if (queue.Count == 0) return false;
         // Rebuilding one root may not queue another (marks are ignored meanwhile), so the queue is stable here.
-        for (var i = 0; i < Queue.Count; i++)
+        for (var i = 0; i < queue.Count; i++)
         {
-            var root = Queue[i];
+            var root = queue[i];
             if (!root.IsDestroyed && root.SceneObject.ActiveInHierarchy) ForceRebuildLayoutImmediate(root);
         }
-        Queue.Clear();
-        Queued.Clear();
+        queue.Clear();
+        s.Queued.Clear();
         return true;
     }
 
-    internal static void Reset()
-    {
-        Queue.Clear();
-        Queued.Clear();
-        IsRebuilding = false;
-    }
+    internal static void Reset() => State.Reset();
 
     private static void CalculateInputs(RectTransform rect, bool horizontal)
     {
@@ -131,5 +128,12 @@ public static class LayoutRebuilder
         for (var i = 0; i < components.Count; i++)
             if (components[i] is ILayoutController && components[i].IsActiveAndEnabled) return true;
         return false;
+    }
+
+    private sealed class RebuildState
+    {
+        public readonly List<RectTransform> Queue = new();
+        public readonly HashSet<RectTransform> Queued = new();
+        public bool IsRebuilding;
     }
 }

@@ -11,38 +11,33 @@ namespace Platform;
 /// </summary>
 internal sealed class RaylibUiBackend : IDisposable
 {
-    private static RaylibUiBackend? _instance;
-    private readonly GameHost? _host;
+    private static readonly HostLocal<Slot> State = new(static () => new Slot());
+    private static int _generation;
     private readonly UiTextures _textures;
     private readonly Rect[] _clips = new Rect[32];
     private readonly Action _onQuit;
     private RaylibFonts? _fonts;
     private int _clipDepth;
 
-    private RaylibUiBackend(GameHost? host)
+    private RaylibUiBackend()
     {
-        _host = host;
-        Generation++;
-        _textures = new UiTextures(Generation);
+        _textures = new UiTextures(Interlocked.Increment(ref _generation));
         _onQuit = Dispose;
         Application.Quitting += _onQuit;
     }
 
     /// <summary>Counts backends, so resources uploaded for an earlier window are known to be gone.</summary>
-    public static int Generation { get; private set; }
+    public static int Generation => Volatile.Read(ref _generation);
 
-    public static bool IsOpen => _instance != null;
+    public static bool IsOpen => State.ValueIfMade?.Backend != null;
 
+    /// <summary>The current host's backend, made on first use; the host lets it go as the game quits.</summary>
     public static RaylibUiBackend Instance
     {
         get
         {
-            if (_instance == null || _instance._host != GameHost.Current)
-            {
-                _instance?.Dispose();
-                _instance = new RaylibUiBackend(GameHost.Current);
-            }
-            return _instance;
+            var slot = State.Value;
+            return slot.Backend ??= new RaylibUiBackend();
         }
     }
 
@@ -79,7 +74,7 @@ internal sealed class RaylibUiBackend : IDisposable
     public void Dispose()
     {
         Application.Quitting -= _onQuit;
-        if (_instance == this) _instance = null;
+        if (State.ValueIfMade is { } slot && slot.Backend == this) slot.Backend = null;
         _textures.Dispose();
         _fonts?.Dispose();
         _fonts = null;
@@ -273,4 +268,9 @@ internal sealed class RaylibUiBackend : IDisposable
         Rl.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
 
     private static Raylib_cs.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    private sealed class Slot
+    {
+        public RaylibUiBackend? Backend;
+    }
 }

@@ -9,7 +9,8 @@ namespace Platform;
 /// </summary>
 public static class UiStyle
 {
-    private static Assets? _assets;
+    // Drawn once for the process: the atlas never changes, and hosts on several threads may ask for it at once.
+    private static readonly Lazy<Assets> Shared = new(static () => new Assets());
 
     public static SpriteAtlas Atlas => Get().Atlas;
 
@@ -37,7 +38,7 @@ public static class UiStyle
     /// <summary>The icons of rich text: 0 money, 1 reputation.</summary>
     public static SpriteSheet Icons => Get().Icons;
 
-    private static Assets Get() => _assets ??= new Assets();
+    private static Assets Get() => Shared.Value;
 
     private sealed class Assets
     {

@@ -10,11 +10,26 @@ public sealed class FrameProviderTests : HostTest
     }
 
     [Fact]
-    public void The_host_drives_the_default_frame_provider()
+    public void Frame_operators_follow_the_frames_of_their_own_host()
     {
-        Assert.Same(Host.FrameProvider, ObservableSystem.DefaultFrameProvider);
+        var ticks = 0;
+        using var subscription = Observable.EveryUpdate().Subscribe(_ => ticks++);
+
+        // Another host on another thread runs its own frames meanwhile; none of them reaches this one.
+        var otherTicks = 0;
+        var other = new Thread(() =>
+        {
+            using var otherHost = new HeadlessHost();
+            using var own = Observable.EveryUpdate().Subscribe(_ => otherTicks++);
+            otherHost.RunFrames(50);
+        });
+        other.Start();
         Host.RunFrames(3);
-        Assert.Equal(3, Host.FrameProvider.GetFrameCount());
+        other.Join();
+
+        Assert.Equal(50, otherTicks);
+        Assert.Equal(3, ticks);
+        Assert.Equal(3, ObservableSystem.DefaultFrameProvider.GetFrameCount());
     }
 
     [Fact]

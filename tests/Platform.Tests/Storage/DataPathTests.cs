@@ -1,5 +1,6 @@
 namespace Platform.Tests;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class DataPathTests : HostTest
 {
     private static readonly string[] Variables = ["VELMORA_DATA_DIR", "XDG_DATA_HOME", "HOME"];
