@@ -46,7 +46,8 @@ public sealed class LoadingFlowTests
                 Assert.Null(MenuStarter());
                 Assert.True(LoadingScreen().IsShowing == false || world.Host.RunUntil(() => !LoadingScreen().IsShowing, 200), "the loading screen stayed up");
                 Assert.Single(Named(DrivingScene.StarterName));
-                Assert.True(CityLookup.Starter!.Core!.Get<DataAudioTracks>() != null, "the city has no music of its own");
+                var cityStarter = CityLookup.Starter!;
+                Assert.True(cityStarter.Core!.Get<DataAudioTracks>() != null, "the city has no music of its own");
                 if (firstCity == null)
                 {
                     (firstCity, cityObjects, cityBodies) = (CityLookup.Starter, ObjectCount(), PhysicsWorld.Current.BodyCount);
@@ -60,7 +61,8 @@ public sealed class LoadingFlowTests
                 }
 
                 Load(world, SceneCatalog.Menu, () => MenuStarter() != null);
-                Assert.True(CityLookup.Starter!.IsDestroyed, "the city's starter outlived the city");
+                Assert.True(cityStarter.IsDestroyed, "the city's starter outlived the city");
+                Assert.Null(CityLookup.City);
                 Assert.Empty(Named(DrivingScene.StarterName));
                 Assert.Equal(menuObjects, ObjectCount());
                 Assert.Equal(0, PhysicsWorld.Current.BodyCount);
