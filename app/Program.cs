@@ -38,7 +38,7 @@ public static class Program
         using (host)
         {
             SceneCatalog.RegisterAll();
-            if (options.Bot) StartBotTour();
+            if (options.Bot) BotTour.Start();
             Time.TargetFrameRate = options.FramesPerSecond ?? LaunchOptions.DefaultFramesPerSecond;
             // The city sets its own rate from the graphics level; a rate asked for on the command line wins.
             if (options.FramesPerSecond is { } held) host.AddHook(FrameStage.EndOfFrame, () => Time.TargetFrameRate = held);
@@ -50,13 +50,6 @@ public static class Program
         if (options.Screenshot != null && !(File.Exists(options.Screenshot) && File.GetLastWriteTimeUtc(options.Screenshot) >= startedAt.AddSeconds(-1)))
             return Fail($"The screenshot could not be written to {options.Screenshot}.");
         return 0;
-    }
-
-    private static void StartBotTour()
-    {
-        var city = new DrivingScene();
-        SceneManager.Register(SceneCatalog.Game, city);
-        BotTour.Start(city);
     }
 
     private static string Report(FrameTimes times) => string.Create(CultureInfo.InvariantCulture,

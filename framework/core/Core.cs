@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform;
 
 namespace Orvane;
@@ -14,10 +15,21 @@ public sealed class Core : IComponentHolder, IStart, IDisposable
     private readonly List<IStart> _starts = new();
     private readonly List<IStart> _lateStart = new();
 
-    public Core() => Instance = this;
+    private static readonly HostLocal<StrongBox<Core?>> Running = new(static () => new StrongBox<Core?>());
 
-    /// <summary>The most recently built container: the running scene's.</summary>
-    public static Core? Instance { get; private set; }
+    public Core()
+    {
+        // Scene caches made for the previous container must never answer for this one.
+        HostState.Current.DropSceneValues();
+        Instance = this;
+    }
+
+    /// <summary>The current host's most recently built container: the running scene's.</summary>
+    public static Core? Instance
+    {
+        get => Running.Value.Value;
+        private set => Running.Value.Value = value;
+    }
 
     /// <summary>True once the systems phase of the start-up has begun; scene entities wait for it.</summary>
     public bool IsInitialized { get; set; }
@@ -82,6 +94,9 @@ public sealed class Core : IComponentHolder, IStart, IDisposable
     public void Dispose()
     {
         for (var i = _order.Count - 1; i >= 0; i--) (_order[i] as IDisposable)?.Dispose();
+        HostState.Current.DropSceneValues();
+        // The host lets go of an ended scene's container, so nothing of that scene stays reachable through it.
+        if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
     /// <summary>Forgets the running container, so a test can start from a world without one.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Platform;
 
 namespace Orvane;
@@ -13,7 +14,7 @@ public abstract class Starter : Component
 {
     public const string PoolsObjectName = "Pools";
 
-    private static Starter? _instance;
+    private static readonly HostLocal<StrongBox<Starter?>> Running = new(static () => new StrongBox<Starter?>());
 
     // Null means the list is absent, which for the first list also skips the second one.
     private List<object>? _modules;
@@ -26,8 +27,9 @@ public abstract class Starter : Component
     {
         get
         {
-            if (_instance == null || _instance.IsDestroyed) _instance = FindInLoadedScenes();
-            return _instance;
+            var running = Running.Value;
+            if (running.Value == null || running.Value.IsDestroyed) running.Value = FindInLoadedScenes();
+            return running.Value;
         }
     }
 
@@ -42,14 +44,19 @@ public abstract class Starter : Component
 
     protected override void WhenCreated()
     {
-        _instance = this;
+        Running.Value.Value = this;
         Core = new Core();
         StartRoutine(RunStartUp());
     }
 
     protected override void WhenFirstFrame() => Core?.OnStart();
 
-    protected override void WhenDestroyed() => Core?.Dispose();
+    protected override void WhenDestroyed()
+    {
+        var running = Running.Value;
+        if (ReferenceEquals(running.Value, this)) running.Value = null;
+        Core?.Dispose();
+    }
 
     /// <summary>Links the component wrappers on this scene object (not its children) to the container.</summary>
     protected virtual IEnumerator InitData()

@@ -8,29 +8,10 @@ namespace Orvane;
 /// </summary>
 public static class ComponentsTool
 {
-    private static PoolComponents? _pool;
-    private static Core? _poolOwner;
+    private static readonly SceneLocal<PoolComponents> RunningPool = new();
 
-    /// <summary>
-    /// The running scene's pool, looked up once and cached until a scene finishes loading. The cache
-    /// also remembers its container, so a container built without a scene load never reaches an older pool.
-    /// </summary>
-    public static PoolComponents? Pool
-    {
-        get
-        {
-            var core = Core.Instance;
-            if (_pool != null && ReferenceEquals(_poolOwner, core)) return _pool;
-            _pool = core?.Get<PoolComponents>();
-            _poolOwner = core;
-            if (_pool != null)
-            {
-                SceneManager.SceneLoaded -= ForgetPool;
-                SceneManager.SceneLoaded += ForgetPool;
-            }
-            return _pool;
-        }
-    }
+    /// <summary>The running scene's pool, looked up once per container (a new container drops the cache).</summary>
+    public static PoolComponents? Pool => RunningPool.Get(static () => Core.Instance?.Get<PoolComponents>());
 
     public static T GetInstanceFromPool<T>() where T : class, new() => Pool?.GetInstance<T>() ?? new T();
 
@@ -47,10 +28,4 @@ public static class ComponentsTool
     /// <summary>Gives the record back as it is; no field is reset.</summary>
     public static void ReturnToPool<T>(T instance) where T : class => Pool?.ReturnInstance(instance);
 
-    private static void ForgetPool(Scene scene, LoadSceneMode mode)
-    {
-        SceneManager.SceneLoaded -= ForgetPool;
-        _pool = null;
-        _poolOwner = null;
-    }
 }

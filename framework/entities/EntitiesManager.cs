@@ -21,6 +21,7 @@ public sealed class EntitiesManager : SystemBase, IAsyncAwake
     public IEntity GetEntity()
     {
         var entity = _pool.GetInstance();
+        if (entity is Entity owned) owned.Owner = this;
         // A recycled entity is listed once, so the list stays as long as the number of entities made.
         if (!_entities.Contains(entity)) _entities.Add(entity);
         return entity;

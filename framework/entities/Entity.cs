@@ -11,6 +11,7 @@ public class Entity : IEntity, ITick, ITickFixed, ITickLate, IEquatable<Entity>
     private readonly Dictionary<int, object> _components = new();
     private readonly List<IBehaviour> _behaviours = new();
     private readonly List<IStart> _starts = new();
+    private ManagerUpdate? _ticksWith;
 
     public Entity(int id, int slots)
     {
@@ -29,6 +30,9 @@ public class Entity : IEntity, ITick, ITickFixed, ITickLate, IEquatable<Entity>
     public virtual IComponent?[] Components { get; }
 
     public IReadOnlyList<IBehaviour> Behaviours => _behaviours;
+
+    /// <summary>The manager that lent this entity; it gets it back even when another scene's container is running by then.</summary>
+    internal EntitiesManager? Owner { get; set; }
 
     public virtual T? Get<T>() where T : class =>
         _components.TryGetValue(HashCodeTypeTool.GetCachedHashCode<T>(), out var stored) ? stored as T : null;
@@ -93,7 +97,8 @@ public class Entity : IEntity, ITick, ITickFixed, ITickLate, IEquatable<Entity>
     /// <summary>Handed out by the pool: ticks with the scene from now on.</summary>
     public virtual void OnCreate()
     {
-        Core.Instance?.Get<ManagerUpdate>()?.Add(this);
+        _ticksWith = Core.Instance?.Get<ManagerUpdate>();
+        _ticksWith?.Add(this);
         InitStuff();
     }
 
@@ -103,7 +108,8 @@ public class Entity : IEntity, ITick, ITickFixed, ITickLate, IEquatable<Entity>
     /// </summary>
     public virtual void ReturnToPool()
     {
-        Core.Instance?.Get<ManagerUpdate>()?.Remove(this);
+        (_ticksWith ?? Core.Instance?.Get<ManagerUpdate>())?.Remove(this);
+        _ticksWith = null;
         // Behaviours are deactivated before they are forgotten, so none stays registered on the global bus.
         for (var i = _behaviours.Count - 1; i >= 0; i--) _behaviours[i].Deactivate();
         _eventsManager.Clear();
@@ -112,7 +118,7 @@ public class Entity : IEntity, ITick, ITickFixed, ITickLate, IEquatable<Entity>
         _behaviours.Clear();
         _starts.Clear();
         Array.Clear(Components);
-        Core.Instance?.Get<EntitiesManager>()?.ReturnSubject(this);
+        (Owner ?? Core.Instance?.Get<EntitiesManager>())?.ReturnSubject(this);
     }
 
     /// <summary>Starts every component and behaviour that implements <see cref="IStart"/>, in order of addition.</summary>

@@ -68,6 +68,16 @@ public class EntityMono : PoolableComponent, IEntity
 
     protected override void WhenFirstFrame() => StartRoutine(InitializeWhenCoreIsReady());
 
+    /// <summary>
+    /// The object is gone (a scene unload included): its behaviours stop, so none stays subscribed to
+    /// something that outlives the scene, and the entity goes back to its pool cleared.
+    /// </summary>
+    protected override void WhenDestroyed()
+    {
+        _isInitialized = false;
+        ReturnEntity();
+    }
+
     private IEntity Borrowed =>
         _localEntity ?? throw new InvalidOperationException($"'{this}' has no entity yet: call OnCreate first.");
 

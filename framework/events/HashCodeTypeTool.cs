@@ -3,6 +3,7 @@ namespace Orvane;
 /// <summary>
 /// Integer keys of types, the same for the whole run and never shared by two types. They key the
 /// container, the event buses and the component pool; they are never saved or sent anywhere.
+/// Hosts on several threads share them, so the table is guarded.
 /// </summary>
 public static class HashCodeTypeTool
 {
@@ -16,10 +17,13 @@ public static class HashCodeTypeTool
 
     internal static int KeyOf(Type type)
     {
-        if (HashCodes.TryGetValue(type, out var key)) return key;
-        // Keys are handed out in order of first use, so they stay small and can index arrays.
-        key = HashCodes.Count;
-        HashCodes.Add(type, key);
-        return key;
+        lock (HashCodes)
+        {
+            if (HashCodes.TryGetValue(type, out var key)) return key;
+            // Keys are handed out in order of first use, so they stay small and can index arrays.
+            key = HashCodes.Count;
+            HashCodes.Add(type, key);
+            return key;
+        }
     }
 }

@@ -6,10 +6,10 @@ namespace Orvane;
 /// <summary>Spawning from anywhere through the running scene's <see cref="FactorySpawn"/>; the sender is not used.</summary>
 public static class FactorySpawnExtenstion
 {
-    private static SceneCached<FactorySpawn> _factorySpawn;
+    private static readonly SceneLocal<FactorySpawn> RunningFactory = new();
 
     /// <summary>The running scene's factory, cached until the next scene load or unload.</summary>
-    public static FactorySpawn? Factory => _factorySpawn.Get(static core => core.Get<FactorySpawn>());
+    public static FactorySpawn? Factory => RunningFactory.Get(static () => Core.Instance?.Get<FactorySpawn>());
 
     public static SceneObject? Spawn(this object sender, ushort id, Vector3 position, Transform? parent) =>
         Factory?.Spawn(id, position, Quaternion.Identity, parent);

@@ -1,15 +1,22 @@
+using Platform;
+
 namespace Orvane;
 
-/// <summary>Sound and music switches and volumes (0 to 1). They live for the run and start from their defaults at each launch.</summary>
+/// <summary>
+/// Sound and music switches and volumes (0 to 1). Each host has its own; they live for the run and
+/// start from their defaults at each launch.
+/// </summary>
 public static class GameSettings
 {
     private const bool DefaultEnabled = true;
     private const float DefaultVolume = 0.5f;
 
-    public static ObservableValue<bool> SoundEnabled { get; } = new(DefaultEnabled);
-    public static ObservableValue<float> SoundVolume { get; } = new(DefaultVolume);
-    public static ObservableValue<bool> MusicEnabled { get; } = new(DefaultEnabled);
-    public static ObservableValue<float> MusicVolume { get; } = new(DefaultVolume);
+    private static readonly HostLocal<Values> State = new(static () => new Values());
+
+    public static ObservableValue<bool> SoundEnabled => State.Value.SoundEnabled;
+    public static ObservableValue<float> SoundVolume => State.Value.SoundVolume;
+    public static ObservableValue<bool> MusicEnabled => State.Value.MusicEnabled;
+    public static ObservableValue<float> MusicVolume => State.Value.MusicVolume;
 
     /// <summary>Puts every setting back to its default (subscribers are told), so one test cannot leak into the next.</summary>
     internal static void Reset()
@@ -18,5 +25,13 @@ public static class GameSettings
         SoundVolume.Value = DefaultVolume;
         MusicEnabled.Value = DefaultEnabled;
         MusicVolume.Value = DefaultVolume;
+    }
+
+    private sealed class Values
+    {
+        public readonly ObservableValue<bool> SoundEnabled = new(DefaultEnabled);
+        public readonly ObservableValue<float> SoundVolume = new(DefaultVolume);
+        public readonly ObservableValue<bool> MusicEnabled = new(DefaultEnabled);
+        public readonly ObservableValue<float> MusicVolume = new(DefaultVolume);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Velmora.Cars;
 using Platform;
 
@@ -12,18 +13,16 @@ namespace Velmora.Scenes;
 /// </summary>
 public static class CarModels
 {
-    private static readonly Dictionary<CarId, CarModel> Built = new();
-    private static readonly Dictionary<CarId, SceneTemplate> Templates = new();
+    // Shared by every host: built once per model, then only read.
+    private static readonly ConcurrentDictionary<CarId, CarModel> Built = new();
+    private static readonly ConcurrentDictionary<CarId, SceneTemplate> Templates = new();
 
     public static IReadOnlyList<CarId> All { get; } = Array.FindAll(Enum.GetValues<CarId>(), id => id != CarId.None);
 
     /// <summary>The model in its own colour.</summary>
     public static SceneTemplate Template(CarId id)
     {
-        if (Templates.TryGetValue(id, out var template)) return template;
-        template = Template(id, DefaultPaint(id));
-        Templates.Add(id, template);
-        return template;
+        return Templates.TryGetValue(id, out var template) ? template : Templates.GetOrAdd(id, static key => Template(key, DefaultPaint(key)));
     }
 
     /// <summary>The model painted <paramref name="paint"/>.</summary>
@@ -39,9 +38,6 @@ public static class CarModels
 
     internal static CarModel Model(CarId id)
     {
-        if (Built.TryGetValue(id, out var model)) return model;
-        model = CarModelFactory.Build(CarBlueprints.For(id));
-        Built.Add(id, model);
-        return model;
+        return Built.TryGetValue(id, out var model) ? model : Built.GetOrAdd(id, static key => CarModelFactory.Build(CarBlueprints.For(key)));
     }
 }

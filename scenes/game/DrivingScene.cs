@@ -16,6 +16,7 @@ namespace Velmora.Scenes.Game;
 /// <summary>
 /// The city to drive in: the generated city with its collision and places, the chase camera, the on-foot
 /// player and the game's starter, which spawns the chosen car on the start point and seats the player in it.
+/// It keeps nothing of what it built: <see cref="DrivingCity"/> on the city's root finds it.
 /// </summary>
 public sealed class DrivingScene : SceneDefinition
 {
@@ -23,29 +24,22 @@ public sealed class DrivingScene : SceneDefinition
 
     public override string Name => "Game";
 
-    public CityScene? City { get; private set; }
-    public GameStarter? Starter { get; private set; }
-
-    /// <summary>The player's car once the starter has spawned it.</summary>
-    public VehicleController? PlayerCar =>
-        (Starter?.Core?.Get<DataCar>()?.Entity as EntityMono)?.SceneObject.GetComponent<VehicleController>();
-
     public override IEnumerator Build(Scene scene)
     {
         var builder = new CityBuilder(CityLayout.Generate());
         var steps = builder.Build();
         while (steps.MoveNext()) yield return steps.Current is float progress ? 0.8f * progress : null;
-        City = builder.Result!;
-        CityColliders.Build(City.Layout);
+        var city = builder.Result!;
+        CityColliders.Build(city.Layout);
         yield return 0.85f;
 
-        var places = PlaceEntities(City);
+        var places = PlaceEntities(city);
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         var mainCamera = camera.AddComponent<Camera>();
         mainCamera.FarClip = 1200f;
         var chase = camera.AddComponent<VehicleCamera>();
         chase.CollisionMask = GameLayers.Mask(GameLayers.Buildings) | GameLayers.Mask(GameLayers.Ground);
-        var player = OnFootPlayer(City.StartPoint.Transform, chase);
+        var player = OnFootPlayer(city.StartPoint.Transform, chase);
         chase.Target = player.Transform;
         chase.Snap();
         yield return 0.9f;
@@ -61,16 +55,16 @@ public sealed class DrivingScene : SceneDefinition
         var location = starterObject.AddComponent<DataLocationWrapper>();
         location.places = PlacesContent.Load();
         location.placesEntities = places;
-        location.data.StartPoint = City.StartPoint.Transform;
+        location.data.StartPoint = city.StartPoint.Transform;
         starterObject.AddComponent<DataVehicleCameraWrapper>().data.Value = new VehicleCameraAdapter(chase);
         var sceneManager = starterObject.AddComponent<DataVehicleSceneMangerWrapper>();
         sceneManager.data.Player = new VehiclePlayerAdapter(player);
         sceneManager.data.InputMode = new VehicleInputModeAdapter();
-        Starter = starterObject.AddComponent<GameStarter>();
+        var starter = starterObject.AddComponent<GameStarter>();
         var factory = PlayerCars();
         GameScreens.AddSpawns(factory);
-        Starter.Modules = [factory, MapCamera.Build(starterObject, mainCamera, factory, City.Layout)];
-        PlayerCarReset.Attach(starterObject, this);
+        starter.Modules = [factory, MapCamera.Build(starterObject, mainCamera, factory, city.Layout)];
+        PlayerCarReset.Attach(starterObject, DrivingCity.Attach(city, starter));
         starterObject.SetActive(true);
     }
 

@@ -25,23 +25,23 @@ public sealed class PlayerCarReset : Component
 
     private const float SurfaceSearchHeight = 20f;
 
-    private DrivingScene? _scene;
+    private DrivingCity? _city;
     private double _lastReset = double.NegativeInfinity;
 
-    public static PlayerCarReset Attach(SceneObject host, DrivingScene scene)
+    public static PlayerCarReset Attach(SceneObject host, DrivingCity city)
     {
         var reset = host.AddComponent<PlayerCarReset>();
-        reset._scene = scene;
+        reset._city = city;
         return reset;
     }
 
     protected override void WhenUpdate()
     {
-        if (!Input.WasPressed(ResetKey) || _scene == null) return;
-        if (_scene.Starter?.Core?.Get<DataGameState>()?.State.Value != GameState.Game) return;
+        if (!Input.WasPressed(ResetKey) || _city == null) return;
+        if (_city.Starter?.Core?.Get<DataGameState>()?.State.Value != GameState.Game) return;
         if (Time.UnscaledElapsedTime - _lastReset < Cooldown) return;
-        var car = _scene.PlayerCar;
-        var layout = _scene.City?.Layout;
+        var car = _city.PlayerCar;
+        var layout = _city.City?.Layout;
         if (car == null || layout == null) return;
         var (point, heading) = LanePose(layout.Traffic, car.Transform.Position, car.Transform.Forward.Flat());
         car.PlaceAt(OnSurface(point) + Vector3.UnitY * DropHeight, Ground.Facing(heading));

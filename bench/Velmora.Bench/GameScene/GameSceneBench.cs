@@ -42,9 +42,9 @@ public static class GameSceneBench
         var scene = new DrivingScene();
         SceneManager.Register(SceneCatalog.Game, scene);
         SceneManager.LoadScene(SceneCatalog.Game);
-        if (!host.RunUntil(() => scene.PlayerCar != null, 2000)) return $"  level {level}: the player's car was never spawned";
-        var bot = scene.PlayerCar!.SceneObject.AddComponent<DrivingBot>();
-        bot.DriveTo(scene.City!.Layout, PlaceId.Place0);
+        if (!host.RunUntil(() => DrivingCity.Current?.PlayerCar != null, 2000)) return $"  level {level}: the player's car was never spawned";
+        var bot = DrivingCity.Current!.PlayerCar!.SceneObject.AddComponent<DrivingBot>();
+        bot.DriveTo(DrivingCity.Current!.City!.Layout, PlaceId.Place0);
         host.RunFrames(WarmUpFrames);
 
         var times = new FrameTimes();

@@ -5,18 +5,15 @@ namespace Velmora;
 /// <summary>Opens the game's web pages. The addresses of content/links.json, read on first use, are the only ones that can be opened.</summary>
 public static class WebPages
 {
-    private static WebLinks? _links;
-
-    public static WebLinks Links
+    // Each host reads them for itself, from its own content folder.
+    private static readonly HostLocal<WebLinks> Loaded = new(static () =>
     {
-        get
-        {
-            if (_links != null) return _links;
-            var links = WebLinks.Load();
-            WebAddress.Configure(links.All());
-            return _links = links;
-        }
-    }
+        var links = WebLinks.Load();
+        WebAddress.Configure(links.All());
+        return links;
+    });
+
+    public static WebLinks Links => Loaded.Value;
 
     public static bool OpenPrivacyPolicy() => WebAddress.Open(Links.PrivacyPolicy);
 

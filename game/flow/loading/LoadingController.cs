@@ -14,23 +14,36 @@ public sealed class LoadingController : Component
     public const int TransitSceneIndex = 3;
     private const float ReleasePauseSeconds = 2f;
 
-    private static readonly RealTimeWait WaitInstruction = new();
-    private static LoadingController? _instance;
-    private static SceneOperation? _loadProcess;
-    private static Routine? _loadingRoutine;
+    private static readonly HostLocal<LoadingState> State = new(static () => new LoadingState());
 
     /// <summary>Raised when a load is requested, with the scene index and load mode.</summary>
-    public static event Action<int, LoadSceneMode> OnStartLoadingScene = delegate { };
+    public static event Action<int, LoadSceneMode> OnStartLoadingScene
+    {
+        add => State.Value.Started += value;
+        remove => State.Value.Started -= value;
+    }
 
     /// <summary>Raised every frame of a load with its progress from 0 to 1.</summary>
-    public static event Action<float> OnLoadingProgressChanged = delegate { };
+    public static event Action<float> OnLoadingProgressChanged
+    {
+        add => State.Value.Progressed += value;
+        remove => State.Value.Progressed -= value;
+    }
 
     /// <summary>Raised when the load and its minimum time are over.</summary>
-    public static event Action<int, LoadSceneMode> OnEndLoadingScene = delegate { };
+    public static event Action<int, LoadSceneMode> OnEndLoadingScene
+    {
+        add => State.Value.Ended += value;
+        remove => State.Value.Ended -= value;
+    }
 
-    public static int CurrentLoadingSceneIndex { get; private set; }
+    public static int CurrentLoadingSceneIndex
+    {
+        get => State.Value.SceneIndex;
+        private set => State.Value.SceneIndex = value;
+    }
 
-    private static LoadingController? Instance => _instance != null && !_instance.IsDestroyed ? _instance : null;
+    private static LoadingController? Instance => State.Value.Controller is { IsDestroyed: false } controller ? controller : null;
 
     /// <summary>
     /// Loads a scene after <paramref name="startDelay"/> seconds, runs <paramref name="onDone"/> when it is
@@ -39,8 +52,9 @@ public sealed class LoadingController : Component
     /// </summary>
     public static void Load(ushort sceneIndex, LoadSceneMode mode, float startDelay, Action? onDone, float endDelay)
     {
-        CurrentLoadingSceneIndex = sceneIndex;
-        OnStartLoadingScene(sceneIndex, mode);
+        var state = State.Value;
+        state.SceneIndex = sceneIndex;
+        state.Started?.Invoke(sceneIndex, mode);
         var instance = Instance;
         if (instance == null)
         {
@@ -49,8 +63,8 @@ public sealed class LoadingController : Component
             return;
         }
         // A newer request replaces one still under way, so two loads never race.
-        _loadingRoutine?.Stop();
-        _loadingRoutine = instance.StartRoutine(LoadLevelWithDelay(sceneIndex, mode, startDelay, onDone, endDelay));
+        state.Routine?.Stop();
+        state.Routine = instance.StartRoutine(LoadLevelWithDelay(sceneIndex, mode, startDelay, onDone, endDelay));
     }
 
     /// <summary>Unloads a loaded scene, then runs <paramref name="onDone"/>; at once when there is nothing to unload.</summary>
@@ -61,23 +75,25 @@ public sealed class LoadingController : Component
         else operation.Completed += _ => onDone();
     }
 
-    protected override void WhenCreated() => _instance = this;
+    protected override void WhenCreated() => State.Value.Controller = this;
 
     protected override void WhenDestroyed()
     {
-        if (_instance == this) _instance = null;
+        var state = State.Value;
+        if (state.Controller == this) state.Controller = null;
     }
 
     private static IEnumerator LoadLevelWithDelay(ushort sceneIndex, LoadSceneMode mode, float startDelay, Action? onDone, float endDelay)
     {
-        yield return WaitInstruction.Restart(startDelay);
+        var wait = State.Value.Wait;
+        yield return wait.Restart(startDelay);
         // The old scene stays until the loading screen covers it whole, so it never shows through the fade.
         while (mode == LoadSceneMode.Single && LoadingScreenController.IsFadingIn) yield return null;
         if (mode == LoadSceneMode.Single && SceneManager.IsRegistered(TransitSceneIndex))
         {
             var transit = SceneManager.LoadSceneAsync(TransitSceneIndex, LoadSceneMode.Single);
             while (!transit.IsDone) yield return null;
-            yield return WaitInstruction.Restart(ReleasePauseSeconds);
+            yield return wait.Restart(ReleasePauseSeconds);
             // The previous scene is gone now; its memory goes back before the next one is built.
             GC.Collect();
         }
@@ -86,8 +102,8 @@ public sealed class LoadingController : Component
 
     private static IEnumerator LoadLevel(ushort sceneIndex, LoadSceneMode mode, Action? onDone, float endDelay)
     {
-        _loadProcess = SceneManager.LoadSceneAsync(sceneIndex, mode);
-        if (Instance != null) yield return Loading(_loadProcess, onDone, mode, endDelay);
+        var load = SceneManager.LoadSceneAsync(sceneIndex, mode);
+        if (Instance != null) yield return Loading(load, onDone, mode, endDelay);
     }
 
     private static IEnumerator Loading(SceneOperation load, Action? onDone, LoadSceneMode mode, float endDelay)
@@ -96,11 +112,24 @@ public sealed class LoadingController : Component
         while (loadingTime < MinLoadTime || !load.IsDone)
         {
             loadingTime += Time.UnscaledDeltaTime;
-            OnLoadingProgressChanged(load.Progress);
+            State.Value.Progressed?.Invoke(load.Progress);
             yield return null;
         }
         onDone?.Invoke();
         for (var waited = 0f; waited < endDelay; waited += Time.UnscaledDeltaTime) yield return null;
-        OnEndLoadingScene(CurrentLoadingSceneIndex, mode);
+        var state = State.Value;
+        state.Ended?.Invoke(state.SceneIndex, mode);
+    }
+
+    /// <summary>One host's loading: its controller, the load under way and who listens.</summary>
+    private sealed class LoadingState
+    {
+        public readonly RealTimeWait Wait = new();
+        public LoadingController? Controller;
+        public Routine? Routine;
+        public int SceneIndex;
+        public Action<int, LoadSceneMode>? Started;
+        public Action<float>? Progressed;
+        public Action<int, LoadSceneMode>? Ended;
     }
 }

@@ -10,9 +10,7 @@ public sealed class LoadingScreenController : Component
 {
     public LoadingScreen? loadingScreen;
 
-    private static LoadingScreenController? _instance;
-    private static float _showingDuration;
-    private static bool _isShowing;
+    private static readonly HostLocal<ShowingState> State = new(static () => new ShowingState());
 
     private readonly Action<int, LoadSceneMode> _onStart;
     private readonly Action<float> _onProgress;
@@ -25,7 +23,7 @@ public sealed class LoadingScreenController : Component
         _onEnd = OnEndLoading;
     }
 
-    private static LoadingScreenController? Instance => _instance != null && !_instance.IsDestroyed ? _instance : null;
+    private static LoadingScreenController? Instance => State.Value.Controller is { IsDestroyed: false } controller ? controller : null;
 
     /// <summary>Whether the loading screen is still fading in, so the scene beneath would show through it.</summary>
     public static bool IsFadingIn => Instance?.loadingScreen is { IsFadingIn: true };
@@ -35,25 +33,28 @@ public sealed class LoadingScreenController : Component
     {
         var instance = Instance;
         if (instance == null) return;
-        _showingDuration = duration;
+        var state = State.Value;
+        state.Duration = duration;
         instance.loadingScreen?.Show();
-        _isShowing = true;
+        state.IsShowing = true;
     }
 
     public static void HideScreen()
     {
         var instance = Instance;
         if (instance == null) return;
-        _isShowing = false;
-        _showingDuration = 0f;
+        var state = State.Value;
+        state.IsShowing = false;
+        state.Duration = 0f;
         instance.loadingScreen?.Hide();
     }
 
     protected override void WhenCreated()
     {
-        _instance = this;
-        _showingDuration = 0f;
-        _isShowing = false;
+        var state = State.Value;
+        state.Controller = this;
+        state.Duration = 0f;
+        state.IsShowing = false;
     }
 
     protected override void WhenEnabled()
@@ -72,14 +73,16 @@ public sealed class LoadingScreenController : Component
 
     protected override void WhenUpdate()
     {
-        if (!_isShowing) return;
-        _showingDuration -= Time.DeltaTime;
-        if (_showingDuration <= 0f) HideScreen();
+        var state = State.Value;
+        if (!state.IsShowing) return;
+        state.Duration -= Time.DeltaTime;
+        if (state.Duration <= 0f) HideScreen();
     }
 
     protected override void WhenDestroyed()
     {
-        if (_instance == this) _instance = null;
+        var state = State.Value;
+        if (state.Controller == this) state.Controller = null;
     }
 
     private void OnStartLoading(int sceneIndex, LoadSceneMode mode)
@@ -91,6 +94,14 @@ public sealed class LoadingScreenController : Component
 
     private void OnEndLoading(int sceneIndex, LoadSceneMode mode)
     {
-        if (mode == LoadSceneMode.Single && _showingDuration <= 0f) loadingScreen?.Hide();
+        if (mode == LoadSceneMode.Single && State.Value.Duration <= 0f) loadingScreen?.Hide();
+    }
+
+    /// <summary>One host's loading screen and its timed showing.</summary>
+    private sealed class ShowingState
+    {
+        public LoadingScreenController? Controller;
+        public float Duration;
+        public bool IsShowing;
     }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Xml.Linq;
 using Platform;
 
 namespace Velmora;
@@ -13,118 +12,82 @@ public static class Localizator
     private const string ResourceFile = "loc.xml";
     private const string LanguagePreference = "Language";
 
-    private static readonly Dictionary<string, Dictionary<SystemLanguage, string>> _strings = new();
-    private static readonly Dictionary<string, SystemLanguage> _languageTags = new();
-    private static SystemLanguage _language;
+    // Read once for the whole process and never changed afterwards, so every host can share it.
+    private static readonly Lazy<StringTable> Shipped =
+        new(static () => StringTable.Read(static () => LocalizationXml.ReadFile(ContentPaths.Combine(ResourceFile))), LazyThreadSafetyMode.ExecutionAndPublication);
 
-    static Localizator() => Start();
+    private static readonly HostLocal<LocalizationState> State = new(static () => new LocalizationState());
 
     /// <summary>Raised after the language was set and after the table was loaded; text components re-localise on it.</summary>
-    public static event Action? OnLocalize;
+    public static event Action? OnLocalize
+    {
+        add => Current.Localized += value;
+        remove => Current.Localized -= value;
+    }
 
-    public static SystemLanguage Language => _language;
+    public static SystemLanguage Language => Current.Language;
 
     [return: NotNullIfNotNull(nameof(str))]
-    public static string? GetString(string? str) => GetString(str, _language);
+    public static string? GetString(string? str) => GetString(str, Current.Language);
 
     /// <summary>The text of a key in a language, else its English text; a key the table lacks comes back lower-cased.</summary>
     [return: NotNullIfNotNull(nameof(str))]
     public static string? GetString(string? str, SystemLanguage language)
     {
         if (string.IsNullOrEmpty(str)) return str;
-        var key = str.ToLowerInvariant();
-        if (!_strings.TryGetValue(key, out var texts)) return key;
-        if (texts.TryGetValue(language, out var text)) return text;
-        return texts.TryGetValue(SystemLanguage.English, out var english) ? english : key;
+        return Current.Table.Get(str.ToLowerInvariant(), language);
     }
 
-    public static void SetLanguage(SystemLanguage language)
-    {
-        _language = language;
-        if (language is SystemLanguage.English or SystemLanguage.French or SystemLanguage.Russian or SystemLanguage.Spanish)
-            StoreLanguage(language.ToString());
-        OnLocalize?.Invoke();
-    }
+    public static void SetLanguage(SystemLanguage language) => SetLanguage(Current, language);
 
     /// <summary>Stores a text unless the key already has one in that language, so the first text stored wins.</summary>
     public static void AddString(string key, string text, SystemLanguage language)
     {
-        key = key.ToLowerInvariant();
-        if (string.IsNullOrEmpty(text)) text = key;
-        text = text.Replace("\\n", "\n", StringComparison.Ordinal);
-        if (!_strings.TryGetValue(key, out var texts))
+        var state = Current;
+        // The shared shipped table is never written to: this host gets its own copy first.
+        if (!state.OwnsTable)
         {
-            texts = new Dictionary<SystemLanguage, string>();
-            _strings.Add(key, texts);
+            state.Table = state.Table.Copy();
+            state.OwnsTable = true;
         }
-        texts.TryAdd(language, text);
+        state.Table.Add(key, text, language);
     }
 
-    /// <summary>The start-up of a run: the device's language, then the shipped table.</summary>
+    /// <summary>The start-up of a run: the device's language, then the shipped table; earlier listeners are forgotten.</summary>
     internal static void Start()
     {
-        OnLocalize = null;
-        _language = SystemLanguage.English;
-        SetLanguage(DeviceLanguage.Current);
-        Import(() => LocalizationXml.ReadFile(ContentPaths.Combine(ResourceFile)));
-        OnLocalize?.Invoke();
+        State.Reset();
+        Current.Localized?.Invoke();
     }
 
-    /// <summary>Replaces the table with one read from the given text (tests and tools), then re-localises.</summary>
+    /// <summary>Replaces this host's table with one read from the given text (tests and tools), then re-localises.</summary>
     internal static void Load(string xml)
     {
-        Import(() => LocalizationXml.ReadText(xml));
-        OnLocalize?.Invoke();
+        var state = Current;
+        state.Table = StringTable.Read(() => LocalizationXml.ReadText(xml));
+        state.OwnsTable = true;
+        state.Localized?.Invoke();
     }
 
-    private static void Import(Func<XElement?> readBody)
+    /// <summary>This host's language and listeners; made as a run starts: the device's language and the shipped table.</summary>
+    private static LocalizationState Current
     {
-        _strings.Clear();
-        _languageTags.Clear();
-        try
+        get
         {
-            var body = readBody();
-            if (body == null) return;
-            ReadLanguages(LocalizationXml.LastChild(body, "Languages"));
-            ReadLines(LocalizationXml.LastChild(body, "Text"));
-        }
-        catch (Exception)
-        {
-            // A missing or broken table must never stop the game: every lookup then shows its key.
-            _strings.Clear();
-            _languageTags.Clear();
+            var state = State.ValueIfMade;
+            if (state != null) return state;
+            state = State.Value;
+            SetLanguage(state, DeviceLanguage.Current);
+            return state;
         }
     }
 
-    private static void ReadLanguages(XElement? languages)
+    private static void SetLanguage(LocalizationState state, SystemLanguage language)
     {
-        if (languages != null)
-        {
-            foreach (var element in languages.Elements())
-            {
-                var tag = element.Attribute("tag")?.Value;
-                if (tag != null && Enum.TryParse<SystemLanguage>(element.Name.ToString(), out var language) && Enum.IsDefined(language))
-                    _languageTags.TryAdd(tag, language);
-            }
-        }
-        _languageTags[""] = SystemLanguage.English;
-    }
-
-    // Read from the last line to the first: a key keeps its first stored text, so the later line of a duplicate wins.
-    private static void ReadLines(XElement? text)
-    {
-        if (text == null) return;
-        var lines = text.Elements("Line").ToArray();
-        for (var i = lines.Length - 1; i >= 0; i--)
-        {
-            var key = lines[i].Attribute("text")?.Value;
-            if (key == null) continue;
-            foreach (var translation in lines[i].Elements())
-            {
-                if (_languageTags.TryGetValue(translation.Name.ToString(), out var language))
-                    AddString(key, translation.Value, language);
-            }
-        }
+        state.Language = language;
+        if (language is SystemLanguage.English or SystemLanguage.French or SystemLanguage.Russian or SystemLanguage.Spanish)
+            StoreLanguage(language.ToString());
+        state.Localized?.Invoke();
     }
 
     private static void StoreLanguage(string name)
@@ -138,5 +101,13 @@ public static class Localizator
             // The entry is informational; an unwritable profile must not cost the player the texts.
             Console.Error.WriteLine($"The language preference could not be stored ({e.Message}).");
         }
+    }
+
+    private sealed class LocalizationState
+    {
+        public SystemLanguage Language = SystemLanguage.English;
+        public StringTable Table = Shipped.Value;
+        public bool OwnsTable;
+        public Action? Localized;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Orvane;
 using Platform;
 
@@ -15,13 +16,14 @@ public static class VolumePreferences
     // Volumes are stored in thousandths: the store keeps whole numbers and text only.
     private const float Steps = 1000f;
 
-    private static GameHost? _restoredIn;
+    private static readonly HostLocal<StrongBox<bool>> Restored = new(static () => new StrongBox<bool>());
 
     /// <summary>Puts the stored volumes into the game settings, the first time it is asked in a run.</summary>
     public static void Restore()
     {
-        if (_restoredIn != null && _restoredIn == GameHost.Current) return;
-        _restoredIn = GameHost.Current;
+        var restored = Restored.Value;
+        if (restored.Value) return;
+        restored.Value = true;
         if (Preferences.HasKey(MusicKey)) GameSettings.MusicVolume.Value = Read(MusicKey);
         if (Preferences.HasKey(SoundKey)) GameSettings.SoundVolume.Value = Read(SoundKey);
     }

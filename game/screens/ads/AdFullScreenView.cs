@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Ads;
 using Cysharp.Text;
 using Orvane;
@@ -24,7 +25,7 @@ public sealed class AdFullScreenView : Component
     /// <summary>Seconds of real time an interstitial stays up before it can be closed.</summary>
     public float interstitialCloseDelay = 2f;
 
-    private static AdFullScreenView? _showing;
+    private static readonly HostLocal<StrongBox<AdFullScreenView?>> Showing = new(static () => new StrongBox<AdFullScreenView?>());
     private AdSession? _session;
     private double _shownAt;
     // The countdown's texts, made once per advertisement so the countdown itself allocates nothing.
@@ -37,7 +38,7 @@ public sealed class AdFullScreenView : Component
     /// Whether a full-screen advertisement covers the screen. Screens that read keys themselves skip
     /// them meanwhile; the advertisement acts on its key only after every screen's update.
     /// </summary>
-    public static bool IsAnyShowing => _showing is { _session: not null, IsDestroyed: false };
+    public static bool IsAnyShowing => Showing.Value.Value is { _session: not null, IsDestroyed: false };
 
     /// <summary>Whether the player may close the advertisement now, by its button or by Esc.</summary>
     public bool CanClose => _session != null && (_session.Format == AdFormat.Rewarded || SecondsShown >= interstitialCloseDelay);
@@ -56,7 +57,7 @@ public sealed class AdFullScreenView : Component
         if (isRewarded) PrepareCountdown(session);
         _shownSeconds = -1;
         _shownAt = Time.UnscaledElapsedTime;
-        _showing = this;
+        Showing.Value.Value = this;
         ShowReward();
         SceneObject.SetActive(true);
         // Over the banner and everything else in the advertising layer.
@@ -68,7 +69,8 @@ public sealed class AdFullScreenView : Component
     public void Hide()
     {
         _session = null;
-        if (_showing == this) _showing = null;
+        var showing = Showing.Value;
+        if (showing.Value == this) showing.Value = null;
         SceneObject.SetActive(false);
     }
 
@@ -93,7 +95,8 @@ public sealed class AdFullScreenView : Component
 
     protected override void WhenDestroyed()
     {
-        if (_showing == this) _showing = null;
+        var showing = Showing.Value;
+        if (showing.Value == this) showing.Value = null;
     }
 
     private void RefreshCloseButton()

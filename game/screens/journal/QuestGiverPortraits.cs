@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Platform;
 
@@ -33,16 +34,14 @@ public static class QuestGiverPortraits
         Color.FromBytes(0x9A, 0x9A, 0x9A),
     ];
 
-    private static readonly Dictionary<string, Sprite> Drawn = new(StringComparer.Ordinal);
+    // Drawn once per name for the whole process; hosts on several threads may ask at once.
+    private static readonly ConcurrentDictionary<string, Sprite> Drawn = new(StringComparer.Ordinal);
 
     /// <summary>The portrait called <paramref name="name"/>; an empty name gives none.</summary>
     public static Sprite? Get(string? name)
     {
         if (string.IsNullOrEmpty(name)) return null;
-        if (Drawn.TryGetValue(name, out var sprite)) return sprite;
-        sprite = Sprite.Create(Draw(name), name: name);
-        Drawn.Add(name, sprite);
-        return sprite;
+        return Drawn.TryGetValue(name, out var sprite) ? sprite : Drawn.GetOrAdd(name, static key => Sprite.Create(Draw(key), name: key));
     }
 
     private static UiImage Draw(string name)

@@ -48,5 +48,5 @@ internal static class CarGlassShader
 
     private static Shader? _shader;
 
-    public static Shader Shader => _shader ??= new Shader("CarGlass", ShaderSources.LitVertex, Fragment);
+    public static Shader Shader => LazyInitializer.EnsureInitialized(ref _shader, static () => new Shader("CarGlass", ShaderSources.LitVertex, Fragment));
 }

@@ -12,7 +12,7 @@ internal static class CarMaterials
     private static Texture2D? _noDamage;
 
     /// <summary>A black mask until the damage controller puts its own in: black means untouched paint.</summary>
-    private static Texture2D NoDamage => _noDamage ??= Texture2D.Solid(Color.Black, "No damage");
+    private static Texture2D NoDamage => LazyInitializer.EnsureInitialized(ref _noDamage, static () => Texture2D.Solid(Color.Black, "No damage"));
 
     public static Material Paint(Color color)
     {

@@ -42,5 +42,5 @@ internal static class CarPaintShader
 
     private static Shader? _shader;
 
-    public static Shader Shader => _shader ??= new Shader("CarPaint", ShaderSources.LitVertex, Fragment);
+    public static Shader Shader => LazyInitializer.EnsureInitialized(ref _shader, static () => new Shader("CarPaint", ShaderSources.LitVertex, Fragment));
 }

@@ -15,7 +15,6 @@ public sealed class BotTour : Component
     private const float PauseOnArrival = 2f;
 
     private readonly HashSet<PlaceId> _visited = new();
-    private DrivingScene? _scene;
     private DrivingBot? _bot;
     private SceneObject? _shownPlace;
     private float _pauseLeft;
@@ -23,21 +22,26 @@ public sealed class BotTour : Component
     /// <summary>Places reached so far.</summary>
     public int Arrivals { get; private set; }
 
-    /// <summary>Starts a tour of every visit to <paramref name="scene"/>.</summary>
-    public static BotTour Start(DrivingScene scene)
+    /// <summary>Starts a tour of every visit to the driving city.</summary>
+    public static BotTour Start()
     {
         var obj = new SceneObject("Bot Tour");
         SceneManager.DontDestroyOnLoad(obj);
-        var tour = obj.AddComponent<BotTour>();
-        tour._scene = scene;
-        return tour;
+        return obj.AddComponent<BotTour>();
     }
 
     protected override void WhenUpdate()
     {
-        var car = _scene?.PlayerCar;
-        var city = _scene?.City;
-        if (car == null || city == null) return;
+        var driving = DrivingCity.Current;
+        var car = driving?.PlayerCar;
+        var city = driving?.City;
+        if (car == null || city == null)
+        {
+            // Between visits the tour holds nothing of the city that went, so that city can be freed.
+            _bot = null;
+            _shownPlace = null;
+            return;
+        }
         if (_bot == null || _bot.IsDestroyed || _bot.SceneObject != car.SceneObject)
         {
             _bot = car.SceneObject.GetComponent<DrivingBot>() ?? car.SceneObject.AddComponent<DrivingBot>();

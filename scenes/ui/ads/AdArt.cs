@@ -17,14 +17,14 @@ internal static class AdArt
 
     private static AdIllustrations? _illustrations;
 
-    public static AdIllustrations Illustrations => _illustrations ??= new(new Dictionary<string, Sprite>
+    public static AdIllustrations Illustrations => LazyInitializer.EnsureInitialized(ref _illustrations, static () => new(new Dictionary<string, Sprite>
     {
         [nameof(AdTopic.Garage)] = Garage(),
         [nameof(AdTopic.Shop)] = Shop(),
         [nameof(AdTopic.Rating)] = Rating(),
         [nameof(AdTopic.Missions)] = Missions(),
         [nameof(AdTopic.Driving)] = Driving(),
-    });
+    }));
 
     private static Sprite Garage()
     {

@@ -12,9 +12,9 @@ internal static class HudIcons
     private static Sprite? _map;
     private static Sprite? _journal;
 
-    public static Sprite Pause => _pause ??= Make("Pause", DrawPause);
-    public static Sprite Map => _map ??= Make("Map", DrawMap);
-    public static Sprite Journal => _journal ??= Make("Journal", DrawJournal);
+    public static Sprite Pause => LazyInitializer.EnsureInitialized(ref _pause, static () => Make("Pause", DrawPause));
+    public static Sprite Map => LazyInitializer.EnsureInitialized(ref _map, static () => Make("Map", DrawMap));
+    public static Sprite Journal => LazyInitializer.EnsureInitialized(ref _journal, static () => Make("Journal", DrawJournal));
 
     private static Sprite Make(string name, Action<UiImage> draw)
     {

@@ -22,7 +22,7 @@ internal static class MinimapGuideTemplate
     private static Sprite? _arrow;
 
     /// <summary>The arrow's picture: a red head with a white rim on a dark outline, pointing up.</summary>
-    public static Sprite Arrow => _arrow ??= DrawArrow();
+    public static Sprite Arrow => LazyInitializer.EnsureInitialized(ref _arrow, static () => DrawArrow());
 
     public static void Build(SceneObject window, RawImage minimap, Vector2 minimapCorner, float minimapSize)
     {

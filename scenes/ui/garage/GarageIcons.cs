@@ -11,9 +11,9 @@ internal static class GarageIcons
     private static Sprite? _previous;
     private static Sprite? _next;
 
-    public static Sprite Lock => _lock ??= Sprite.Create(DrawLock(), name: "Lock");
-    public static Sprite Previous => _previous ??= Sprite.Create(DrawChevron(pointsLeft: true), name: "Previous");
-    public static Sprite Next => _next ??= Sprite.Create(DrawChevron(pointsLeft: false), name: "Next");
+    public static Sprite Lock => LazyInitializer.EnsureInitialized(ref _lock, static () => Sprite.Create(DrawLock(), name: "Lock"));
+    public static Sprite Previous => LazyInitializer.EnsureInitialized(ref _previous, static () => Sprite.Create(DrawChevron(pointsLeft: true), name: "Previous"));
+    public static Sprite Next => LazyInitializer.EnsureInitialized(ref _next, static () => Sprite.Create(DrawChevron(pointsLeft: false), name: "Next"));
 
     private static UiImage DrawLock()
     {

@@ -8,7 +8,7 @@ internal static class ClockIcon
 {
     private static Sprite? _sprite;
 
-    public static Sprite Sprite => _sprite ??= Platform.Sprite.Create(Paint(), name: "Clock");
+    public static Sprite Sprite => LazyInitializer.EnsureInitialized(ref _sprite, static () => Platform.Sprite.Create(Paint(), name: "Clock"));
 
     private static UiImage Paint()
     {

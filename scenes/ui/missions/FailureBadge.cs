@@ -8,7 +8,7 @@ internal static class FailureBadge
 {
     private static Sprite? _sprite;
 
-    public static Sprite Sprite => _sprite ??= Platform.Sprite.Create(Paint(), name: "Failure Badge");
+    public static Sprite Sprite => LazyInitializer.EnsureInitialized(ref _sprite, static () => Platform.Sprite.Create(Paint(), name: "Failure Badge"));
 
     private static UiImage Paint()
     {

@@ -14,13 +14,13 @@ internal static class ShopIconArt
 
     private static Dictionary<string, Sprite>? _icons;
 
-    /// <summary>The icons by the sprite ids the shop's items name.</summary>
-    public static IReadOnlyDictionary<string, Sprite> Icons => _icons ??= new()
+    /// <summary>The icons by the sprite ids the shop's items name; drawn once, and only read afterwards.</summary>
+    public static IReadOnlyDictionary<string, Sprite> Icons => LazyInitializer.EnsureInitialized(ref _icons, static () => new()
     {
         ["shop_icon_flyers"] = Flyers(),
         ["shop_icon_radio"] = Radio(),
         ["shop_icon_billboards"] = Billboard(),
-    };
+    });
 
     private static Sprite Flyers()
     {

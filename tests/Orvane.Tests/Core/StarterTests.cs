@@ -128,7 +128,7 @@ public sealed class StarterTests : IDisposable
 
         Assert.Equal(["ThirdSystem deactivate", "SecondSystem deactivate", "FirstSystem deactivate"],
             systems.Lines().Where(l => l.EndsWith("deactivate")).ToList());
-        Assert.True(_world.Core.Get<TimersUpdater>() != null, "the container keeps its map after disposal");
+        Assert.Null(Orvane.Core.Instance);
     }
 
     [Fact]

@@ -24,10 +24,11 @@ public sealed class ComponentsToolTests
         using var world = TestWorld.Started();
         var health = ComponentsTool.AddComponentFromPool<Health>(world.Core)!;
         health.Points = 12;
+        var pool = ComponentsTool.Pool!;
 
         world.EndScene();
 
-        Assert.Same(health, ComponentsTool.GetInstanceFromPool<Health>());
+        Assert.Same(health, pool.GetInstance<Health>());
         Assert.Equal(12, health.Points);
     }
 

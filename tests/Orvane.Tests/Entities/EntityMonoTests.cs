@@ -97,6 +97,53 @@ public sealed class EntityMonoTests : IDisposable
         Assert.Equal(["activate", "deactivate"], _journal.Lines());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Destroying_a_scene_entity_deactivates_its_behaviours_once_and_returns_its_entity_cleared(bool returnedFirst)
+    {
+        _world = TestWorld.Started();
+        // The pool fills itself over the first frames; once full, the entity given back is the next one lent.
+        _world.RunFrames(60);
+        var obj = new SceneObject("Parked");
+        var mono = obj.AddComponent<EntityMono>();
+        mono.OnCreate();
+        var entity = (Entity)mono.LocalEntity!;
+        mono.Add(new HornBehaviour { Journal = _journal });
+        if (returnedFirst) mono.ReturnToPool();
+
+        SceneObject.Destroy(obj);
+        _world.RunFrames(1);
+
+        Assert.Equal(["activate", "deactivate"], _journal.Lines().Where(static line => line != "tick"));
+        Assert.Null(mono.LocalEntity);
+        Assert.Empty(entity.Behaviours);
+        Assert.Null(entity.Get<DataTransform>());
+        Assert.Same(entity, this.GetNewEntity());
+    }
+
+    [Fact]
+    public void An_entity_destroyed_after_its_scene_ended_goes_back_to_the_pool_that_lent_it()
+    {
+        _world = TestWorld.Started();
+        _world.RunFrames(60);
+        var obj = new SceneObject("Leftover");
+        var mono = obj.AddComponent<EntityMono>();
+        mono.OnCreate();
+        var entity = mono.LocalEntity!;
+        var lender = _world.Core.Get<EntitiesManager>()!;
+        _world.EndScene();
+        var next = new SceneObject("Next scene").AddComponent<TestStarter>();
+        Assert.True(_world.Host.RunUntil(() => next.Journal.CountOf("systems done") == 1, 100));
+
+        SceneObject.Destroy(obj);
+        _world.RunFrames(1);
+
+        Assert.DoesNotContain(entity, next.Core!.Get<EntitiesManager>()!.Entities);
+        Assert.NotSame(entity, this.GetNewEntity());
+        Assert.Same(entity, lender.GetEntity());
+    }
+
     [Fact]
     public void Creating_again_gives_the_entity_it_held_back_first()
     {

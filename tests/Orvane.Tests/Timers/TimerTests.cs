@@ -136,9 +136,10 @@ public sealed class TimerTests : IDisposable
     public void Pending_timers_never_fire_once_the_scene_has_ended()
     {
         this.DoActionWithDelay(() => _journal.Write("fired"), 0.1f);
+        var updater = _world.Core.Get<TimersUpdater>()!;
 
         _world.EndScene();
-        _world.Core.Get<TimersUpdater>()!.Tick();
+        updater.Tick();
         _world.RunFrames(20);
 
         Assert.Empty(_journal.Lines());

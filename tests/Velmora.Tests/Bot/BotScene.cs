@@ -16,8 +16,8 @@ internal static class BotScene
         var scene = new DrivingScene();
         SceneManager.Register(SceneCatalog.Game, scene);
         SceneManager.LoadScene(SceneCatalog.Game);
-        Assert.True(world.Host.RunUntil(() => scene.PlayerCar != null, 600), "the player's car was never spawned");
+        Assert.True(world.Host.RunUntil(() => CityLookup.PlayerCar != null, 600), "the player's car was never spawned");
         world.Host.RunSeconds(1f);
-        return (scene, scene.PlayerCar!.SceneObject.AddComponent<DrivingBot>());
+        return (scene, CityLookup.PlayerCar!.SceneObject.AddComponent<DrivingBot>());
     }
 }

@@ -29,12 +29,12 @@ public sealed class DrivingBotTests
         try
         {
             var (scene, bot) = BotScene.Open(world);
-            var city = scene.City!;
+            var city = CityLookup.City!;
             var place = city.Layout.PlaceOf(id)!;
             city.PlaceObject(id)!.SetActive(true);
             var reached = new Recorder<PlaceReachedEvent>();
-            scene.Starter!.Core!.Add(reached);
-            var car = scene.PlayerCar!;
+            CityLookup.Starter!.Core!.Add(reached);
+            var car = CityLookup.PlayerCar!;
 
             Assert.True(bot.DriveTo(city.Layout, id));
             var route = bot.Route!;
@@ -77,10 +77,10 @@ public sealed class DrivingBotTests
         {
             var (scene, bot) = BotScene.Open(world);
             var reached = new Recorder<PlaceReachedEvent>();
-            scene.Starter!.Core!.Add(reached);
-            var place = scene.City!.PlaceObject(PlaceId.Place34)!;
+            CityLookup.Starter!.Core!.Add(reached);
+            var place = CityLookup.City!.PlaceObject(PlaceId.Place34)!;
 
-            Assert.True(bot.DriveTo(scene.City.Layout, PlaceId.Place34));
+            Assert.True(bot.DriveTo(CityLookup.City.Layout, PlaceId.Place34));
             Assert.True(world.Host.RunUntil(() => bot.State != BotState.Driving, 4000));
             Assert.Equal(BotState.Arrived, bot.State);
             Assert.False(place.ActiveSelf);
@@ -106,8 +106,8 @@ public sealed class DrivingBotTests
         try
         {
             var (scene, bot) = BotScene.Open(world);
-            var car = scene.PlayerCar!;
-            Assert.True(bot.DriveTo(scene.City!.Layout, PlaceId.Place34));
+            var car = CityLookup.PlayerCar!;
+            Assert.True(bot.DriveTo(CityLookup.City!.Layout, PlaceId.Place34));
             var blocker = new SceneObject("Traffic car") { Layer = GameLayers.Traffic };
             var at = bot.Route!.PointAt(45f, 0);
             var ahead = bot.Route.PointAt(47f, 0) - at;
@@ -139,8 +139,8 @@ public sealed class DrivingBotTests
         try
         {
             var (scene, bot) = BotScene.Open(world);
-            var car = scene.PlayerCar!;
-            var start = scene.City!.StartPoint.Transform;
+            var car = CityLookup.PlayerCar!;
+            var start = CityLookup.City!.StartPoint.Transform;
             // Up on the pavement, nosed toward the buildings, with a wall just ahead of the bumper.
             var across = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f) * start.Rotation;
             var position = start.Position + start.Right * 4f + Vector3.UnitY * 0.3f;
@@ -150,7 +150,7 @@ public sealed class DrivingBotTests
             wall.AddComponent<BoxCollider>().Size = new Vector3(12f, 3f, 1f);
             world.Host.RunSeconds(1f);
 
-            Assert.True(bot.DriveTo(scene.City.Layout, PlaceId.Place34));
+            Assert.True(bot.DriveTo(CityLookup.City.Layout, PlaceId.Place34));
             Assert.True(world.Host.RunUntil(() => bot.State != BotState.Driving, 5000));
 
             Assert.Equal(BotState.Arrived, bot.State);

@@ -38,29 +38,31 @@ public sealed class LoadingFlowTests
                 var menu = MenuStarter()!;
                 var chosen = visit == 0 ? CarId.Skyline : CarId.Uaz;
                 LocalStorage.GameData!.LastChoosedCar = (ushort)chosen;
-                Load(world, SceneCatalog.Game, () => city.PlayerCar != null);
+                Load(world, SceneCatalog.Game, () => CityLookup.PlayerCar != null);
                 Assert.True(_screenShown, "the loading screen never covered the switch");
-                Assert.Equal(chosen.ToString(), city.PlayerCar!.SceneObject.Name);
-                Assert.NotNull(city.PlayerCar.SceneObject.GetComponent<VehicleEnterExit>()!.Driver);
+                Assert.Equal(chosen.ToString(), CityLookup.PlayerCar!.SceneObject.Name);
+                Assert.NotNull(CityLookup.PlayerCar.SceneObject.GetComponent<VehicleEnterExit>()!.Driver);
                 Assert.True(menu.IsDestroyed, "the menu's starter outlived the menu");
                 Assert.Null(MenuStarter());
                 Assert.True(LoadingScreen().IsShowing == false || world.Host.RunUntil(() => !LoadingScreen().IsShowing, 200), "the loading screen stayed up");
                 Assert.Single(Named(DrivingScene.StarterName));
-                Assert.True(city.Starter!.Core!.Get<DataAudioTracks>() != null, "the city has no music of its own");
+                var cityStarter = CityLookup.Starter!;
+                Assert.True(cityStarter.Core!.Get<DataAudioTracks>() != null, "the city has no music of its own");
                 if (firstCity == null)
                 {
-                    (firstCity, cityObjects, cityBodies) = (city.Starter, ObjectCount(), PhysicsWorld.Current.BodyCount);
+                    (firstCity, cityObjects, cityBodies) = (CityLookup.Starter, ObjectCount(), PhysicsWorld.Current.BodyCount);
                 }
                 else
                 {
-                    Assert.NotSame(firstCity, city.Starter);
+                    Assert.NotSame(firstCity, CityLookup.Starter);
                     Assert.True(firstCity.IsDestroyed);
                     Assert.Equal(cityObjects, ObjectCount());
                     Assert.Equal(cityBodies, PhysicsWorld.Current.BodyCount);
                 }
 
                 Load(world, SceneCatalog.Menu, () => MenuStarter() != null);
-                Assert.True(city.Starter!.IsDestroyed, "the city's starter outlived the city");
+                Assert.True(cityStarter.IsDestroyed, "the city's starter outlived the city");
+                Assert.Null(CityLookup.City);
                 Assert.Empty(Named(DrivingScene.StarterName));
                 Assert.Equal(menuObjects, ObjectCount());
                 Assert.Equal(0, PhysicsWorld.Current.BodyCount);

@@ -1,3 +1,4 @@
+using Velmora.Tests.Kit;
 using System.Numerics;
 using Platform;
 using Velmora.Cars;
@@ -23,12 +24,12 @@ internal static class ChaseCameraCity
     public static Camera MainCamera => SceneObject.Find("Main Camera")!.GetComponent<Camera>()!;
 
     /// <summary>The car's middle, above its bonnet line: what the camera must see.</summary>
-    public static Vector3 CarMiddle(DrivingScene scene) => scene.PlayerCar!.Transform.Position + Vector3.UnitY * 1.1f;
+    public static Vector3 CarMiddle(DrivingScene scene) => CityLookup.PlayerCar!.Transform.Position + Vector3.UnitY * 1.1f;
 
     /// <summary>What is wrong with the view this frame, or null: the eye or a corner of the near plane in a building, or a wall before the car.</summary>
     public static string? Fault(DrivingScene scene)
     {
-        var layout = scene.City!.Layout;
+        var layout = CityLookup.City!.Layout;
         var camera = MainCamera;
         var eye = camera.Transform;
         var halfHeight = camera.NearClip * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);

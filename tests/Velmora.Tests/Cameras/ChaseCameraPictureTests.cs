@@ -46,8 +46,8 @@ public sealed class ChaseCameraPictureTests(GlThread gl)
         try
         {
             var scene = ChaseCameraCity.Load(CarId.VAZ_2106);
-            for (var i = 0; i < 200 && scene.PlayerCar == null; i++) host.Run(5);
-            Assert.NotNull(scene.PlayerCar);
+            for (var i = 0; i < 200 && CityLookup.PlayerCar == null; i++) host.Run(5);
+            Assert.NotNull(CityLookup.PlayerCar);
             host.Run(30);
             WallSpots.Park(scene, CarId.VAZ_2106, spot);
             var shot = Path.Combine(Folder, $"chase-{spot}.png");
@@ -55,7 +55,7 @@ public sealed class ChaseCameraPictureTests(GlThread gl)
             var camera = ChaseCameraCity.MainCamera;
             // Screen points run from the top-left; the picture's rows from the bottom.
             // The roof's middle: seen from behind and from above alike.
-            var roof = scene.PlayerCar!.Transform.Position + System.Numerics.Vector3.UnitY * (Velmora.Scenes.CarModels.Dimensions(CarId.VAZ_2106).Height - 0.1f);
+            var roof = CityLookup.PlayerCar!.Transform.Position + System.Numerics.Vector3.UnitY * (Velmora.Scenes.CarModels.Dimensions(CarId.VAZ_2106).Height - 0.1f);
             var onScreen = camera.WorldToScreenPoint(roof);
             return (shot, onScreen with { Y = 719f - onScreen.Y });
         }

@@ -18,7 +18,7 @@ public sealed class ChaseCameraWallTests
         try
         {
             var scene = ChaseCameraCity.Load(id);
-            Assert.True(world.Host.RunUntil(() => scene.PlayerCar != null, 600), "the player's car was never spawned");
+            Assert.True(world.Host.RunUntil(() => CityLookup.PlayerCar != null, 600), "the player's car was never spawned");
             world.Host.RunSeconds(1f);
             WallSpots.Park(scene, id, spot);
 
@@ -29,8 +29,8 @@ public sealed class ChaseCameraWallTests
                 var fault = ChaseCameraCity.Fault(scene);
                 Assert.True(fault == null, $"frame {frame}: {fault}");
             }
-            var toCamera = ChaseCameraCity.MainCamera.Transform.Position - scene.PlayerCar!.Transform.Position;
-            Assert.True(System.Numerics.Vector3.Dot(toCamera, scene.PlayerCar.Transform.Forward) < -0.5f, "the camera is still behind the car");
+            var toCamera = ChaseCameraCity.MainCamera.Transform.Position - CityLookup.PlayerCar!.Transform.Position;
+            Assert.True(System.Numerics.Vector3.Dot(toCamera, CityLookup.PlayerCar.Transform.Forward) < -0.5f, "the camera is still behind the car");
         }
         finally
         {

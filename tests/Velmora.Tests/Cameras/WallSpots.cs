@@ -1,3 +1,4 @@
+using Velmora.Tests.Kit;
 using System.Numerics;
 using Platform;
 using Vehicles;
@@ -33,8 +34,8 @@ internal static class WallSpots
     /// <summary>Parks the car at the first building (nearest the start first) where the spot is clear, and returns that building.</summary>
     public static BuildingLayout Park(DrivingScene scene, CarId id, WallSpot spot)
     {
-        var layout = scene.City!.Layout;
-        var car = scene.PlayerCar!;
+        var layout = CityLookup.City!.Layout;
+        var car = CityLookup.PlayerCar!;
         var size = Velmora.Scenes.CarModels.Dimensions(id);
         var start = new Vector2(layout.StartPoint.Position.X, layout.StartPoint.Position.Z);
         var buildings = layout.Buildings.OrderBy(b => Vector2.Distance(b.Footprint.Center, start));

@@ -24,9 +24,9 @@ public sealed class DrivingSceneDamageTests
             var scene = new DrivingScene();
             SceneManager.Register(SceneCatalog.Game, scene);
             SceneManager.LoadScene(SceneCatalog.Game);
-            Assert.True(world.Host.RunUntil(() => scene.PlayerCar != null, 600), "the player's car was never spawned");
+            Assert.True(world.Host.RunUntil(() => CityLookup.PlayerCar != null, 600), "the player's car was never spawned");
             world.Host.RunSeconds(1f);
-            var car = scene.PlayerCar!;
+            var car = CityLookup.PlayerCar!;
             var mono = car.GetComponent<EntityMono>()!;
             var entity = (Entity)mono.LocalEntity!;
             var paint = car.GetComponent<PaintDamageController>()!;

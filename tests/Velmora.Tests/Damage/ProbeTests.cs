@@ -29,13 +29,13 @@ public sealed class ProbeTests(ITestOutputHelper output)
         var scene = new DrivingScene();
         SceneManager.Register(SceneCatalog.Game, scene);
         SceneManager.LoadScene(SceneCatalog.Game);
-        Assert.True(world.Host.RunUntil(() => scene.PlayerCar != null, 600));
+        Assert.True(world.Host.RunUntil(() => CityLookup.PlayerCar != null, 600));
         world.Host.RunSeconds(1f);
         var timed = new Timed(world.Host.Physics!);
         world.Host.Physics = timed;
         world.Host.ScriptedInput.Hold(Key.W);
         world.Host.RunSeconds(10f);
-        output.WriteLine($"city, damaged car driving: median={timed.Times.Median:F3} p95={timed.Times.Percentile(95):F3} p99={timed.Times.Percentile(99):F3} steps={timed.Times.Count} speed={scene.PlayerCar!.SpeedKmh:F0} bodies={PhysicsWorld.Current.BodyCount}");
+        output.WriteLine($"city, damaged car driving: median={timed.Times.Median:F3} p95={timed.Times.Percentile(95):F3} p99={timed.Times.Percentile(99):F3} steps={timed.Times.Count} speed={CityLookup.PlayerCar!.SpeedKmh:F0} bodies={PhysicsWorld.Current.BodyCount}");
         Vehicles.InputSettings.Reset();
     }
 }

@@ -21,12 +21,12 @@ public sealed class DrivingSceneTests
         var scene = new DrivingScene();
         SceneManager.Register(SceneCatalog.Game, scene);
         SceneManager.LoadScene(SceneCatalog.Game);
-        Assert.True(world.Host.RunUntil(() => scene.PlayerCar != null, 600), "the player's car was never spawned");
+        Assert.True(world.Host.RunUntil(() => CityLookup.PlayerCar != null, 600), "the player's car was never spawned");
         world.Host.RunSeconds(1f);
         return scene;
     }
 
-    private static DataCar Car(DrivingScene scene) => scene.Starter!.Core!.Get<DataCar>()!;
+    private static DataCar Car(DrivingScene scene) => CityLookup.Starter!.Core!.Get<DataCar>()!;
 
     [Fact]
     public void The_chosen_car_is_spawned_on_the_start_point_with_the_player_at_its_wheel()
@@ -41,11 +41,11 @@ public sealed class DrivingSceneTests
             Assert.NotNull(car.Get<DataIsPlayer>());
             Assert.Equal(CarPartNames.Body, car.Get<DataRenderer>()!.Value!.SceneObject.Name);
             Assert.Equal(CarId.Skyline, (CarId)Car(scene).Value!.Id);
-            Assert.True(Vector3.Distance(scene.City!.StartPoint.Transform.Position, car.Transform.Position) < 1.5f);
+            Assert.True(Vector3.Distance(CityLookup.City!.StartPoint.Transform.Position, car.Transform.Position) < 1.5f);
             Assert.True(SceneObject.Find("Player")?.ActiveSelf != true, "the player is still on foot");
             Assert.Same(car.SceneObject.GetComponent<VehicleEnterExit>(), car.SceneObject.GetComponent<VehicleEnterExit>()!.Driver?.CurrentVehicle);
             Assert.Equal(VehicleInput.Mobile, InputSettings.Mode);
-            Assert.True(scene.PlayerCar!.CanControl);
+            Assert.True(CityLookup.PlayerCar!.CanControl);
         }
         finally
         {
@@ -61,11 +61,11 @@ public sealed class DrivingSceneTests
         {
             var scene = Open(world, CarId.VAZ_2106);
             var reached = new Recorder<PlaceReachedEvent>();
-            scene.Starter!.Core!.Add(reached);
-            var city = scene.City!;
+            CityLookup.Starter!.Core!.Add(reached);
+            var city = CityLookup.City!;
             var place = city.Places[0];
             var bay = city.Layout.Places[0].Trigger.Center;
-            var car = scene.PlayerCar!.Rigidbody!;
+            var car = CityLookup.PlayerCar!.Rigidbody!;
             Assert.False(place.ActiveSelf);
 
             car.Position = bay + Vector3.UnitY * 0.3f;
@@ -101,10 +101,10 @@ public sealed class DrivingSceneTests
         {
             var scene = Open(world, CarId.VAZ_2106);
             var reached = new Recorder<PlaceReachedEvent>();
-            scene.Starter!.Core!.Add(reached);
-            var layout = scene.City!.Layout.Places[0];
-            scene.City.Places[0].SetActive(true);
-            var car = scene.PlayerCar!;
+            CityLookup.Starter!.Core!.Add(reached);
+            var layout = CityLookup.City!.Layout.Places[0];
+            CityLookup.City.Places[0].SetActive(true);
+            var car = CityLookup.PlayerCar!;
             car.PlaceAt(layout.Trigger.Center - layout.Forward * 30f + Vector3.UnitY * 0.3f, layout.Rotation);
             world.Host.RunSeconds(1f);
             Assert.Empty(reached.Seen);

@@ -24,8 +24,8 @@ public sealed class NewStreetsAllocationTests
         try
         {
             var (scene, bot) = BotScene.Open(world);
-            var layout = scene.City!.Layout;
-            var car = scene.PlayerCar!;
+            var layout = CityLookup.City!.Layout;
+            var car = CityLookup.PlayerCar!;
             var start = car.Transform.Position;
             var farthest = layout.Places[0];
             foreach (var place in layout.Places)

@@ -21,7 +21,7 @@ public sealed class PlayerCarResetTests(ITestOutputHelper output)
         var scene = new DrivingScene();
         SceneManager.Register(SceneCatalog.Game, scene);
         SceneManager.LoadScene(SceneCatalog.Game);
-        Assert.True(world.Host.RunUntil(() => scene.PlayerCar != null, 600), "the player's car was never spawned");
+        Assert.True(world.Host.RunUntil(() => CityLookup.PlayerCar != null, 600), "the player's car was never spawned");
         world.Host.RunSeconds(1f);
         return scene;
     }
@@ -48,17 +48,17 @@ public sealed class PlayerCarResetTests(ITestOutputHelper output)
         try
         {
             var scene = Open(world);
-            var car = scene.PlayerCar!;
-            var start = scene.City!.StartPoint.Transform;
+            var car = CityLookup.PlayerCar!;
+            var start = CityLookup.City!.StartPoint.Transform;
             var upsideDown = Quaternion.CreateFromAxisAngle(start.Forward, MathF.PI) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f) * start.Rotation;
             car.PlaceAt(start.Position + start.Right * 4f + Vector3.UnitY * 1.5f, upsideDown);
             world.Host.RunSeconds(2f);
             Assert.True(car.Transform.Up.Y < 0f, "the car did not end on its roof");
 
             PressReset(world);
-            var placed = OnLane(scene.City.Layout, car);
+            var placed = OnLane(CityLookup.City.Layout, car);
             world.Host.RunSeconds(1.5f);
-            var settled = OnLane(scene.City.Layout, car);
+            var settled = OnLane(CityLookup.City.Layout, car);
 
             output.WriteLine($"placed {placed.Distance:0.00} m from the lane, after settling {settled.Distance:0.00} m, lined up {settled.Alignment:0.0000}, {car.SpeedKmh:0.00} km/h");
             Assert.True(placed.Distance < 0.05f);
@@ -81,8 +81,8 @@ public sealed class PlayerCarResetTests(ITestOutputHelper output)
         try
         {
             var scene = Open(world);
-            var car = scene.PlayerCar!;
-            var start = scene.City!.StartPoint.Transform;
+            var car = CityLookup.PlayerCar!;
+            var start = CityLookup.City!.StartPoint.Transform;
             var backwards = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI - 0.3f) * start.Rotation;
             var offLane = start.Position + start.Right * 4f + Vector3.UnitY * 0.3f;
 
@@ -94,15 +94,15 @@ public sealed class PlayerCarResetTests(ITestOutputHelper output)
             Assert.True(Vector3.Distance(offLane, car.Transform.Position) < 1f, "a second reset within a second moved the car");
 
             world.Host.RunSeconds(0.6f);
-            scene.Starter!.Core!.SendGlobalEvent(new GameStateSetEvent(GameState.Pause));
+            CityLookup.Starter!.Core!.SendGlobalEvent(new GameStateSetEvent(GameState.Pause));
             world.Host.RunFrames(1);
             PressReset(world);
             Assert.True(Vector3.Distance(offLane, car.Transform.Position) < 1f, "the reset worked while paused");
 
-            scene.Starter!.Core!.SendGlobalEvent(new GameStateSetEvent(GameState.Game));
+            CityLookup.Starter!.Core!.SendGlobalEvent(new GameStateSetEvent(GameState.Game));
             world.Host.RunFrames(1);
             PressReset(world);
-            var (distance, alignment) = OnLane(scene.City.Layout, car);
+            var (distance, alignment) = OnLane(CityLookup.City.Layout, car);
             Assert.True(distance < 0.05f, $"{distance:0.00} m from the lane");
             Assert.True(alignment > 0.999f, "a car pointing against the traffic is put on the lane that runs its way");
         }
@@ -119,8 +119,8 @@ public sealed class PlayerCarResetTests(ITestOutputHelper output)
         try
         {
             var scene = Open(world);
-            var car = scene.PlayerCar!;
-            var layout = scene.City!.Layout;
+            var car = CityLookup.PlayerCar!;
+            var layout = CityLookup.City!.Layout;
             var (first, straight) = LongestStraight(layout.Traffic);
             var a = first.Points[0];
             var heading = Ground.Normalized(first.Points[^1].Flat() - a.Flat());

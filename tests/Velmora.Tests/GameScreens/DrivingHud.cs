@@ -42,7 +42,7 @@ internal sealed class DrivingHud
     public GameWorld World { get; }
     public DrivingScene Scene { get; }
     public HeadlessHost Host => World.Host;
-    public Orvane.Core Core => Scene.Starter!.Core!;
+    public Orvane.Core Core => CityLookup.Starter!.Core!;
     public GameState State => Core.Get<DataGameState>()!.State.Value;
     public PauseWindow PauseWindow => UiDriver.Find(Pause).GetComponent<PauseWindow>()!;
 
@@ -51,7 +51,7 @@ internal sealed class DrivingHud
     {
         LocalStorage.GameData = save ?? new GameData();
         var scene = new DrivingScene();
-        SceneStart.Load(world.Host, SceneCatalog.Game, () => scene.PlayerCar != null && UiDriver.IsShown(Speed), 900, "the driving window never came up", scene);
+        SceneStart.Load(world.Host, SceneCatalog.Game, () => CityLookup.PlayerCar != null && UiDriver.IsShown(Speed), 900, "the driving window never came up", scene);
         return new DrivingHud(world, scene);
     }
 

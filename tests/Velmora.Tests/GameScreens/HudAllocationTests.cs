@@ -18,7 +18,7 @@ public sealed class HudAllocationTests
             // With a far target, the map's marks, the minimap's edge arrow and the next-stop line are all at work.
             if (followingATarget) FollowFarthestPlace(hud);
             // The test drive may end against a lamp post; what a crash costs is the damage model's own affair.
-            var car = (Orvane.Entity)hud.Scene.PlayerCar!.GetComponent<Orvane.EntityMono>()!.LocalEntity!;
+            var car = (Orvane.Entity)CityLookup.PlayerCar!.GetComponent<Orvane.EntityMono>()!.LocalEntity!;
             car.SendEvent(new DamageSystem.SetAllowDamageEvent { Value = false });
             void Drive()
             {
@@ -48,11 +48,11 @@ public sealed class HudAllocationTests
 
     private static void FollowFarthestPlace(DrivingHud hud)
     {
-        var car = hud.Scene.PlayerCar!.Transform.Position;
+        var car = CityLookup.PlayerCar!.Transform.Position;
         var missions = hud.Core.Get<Velmora.Missions.DataMissions>()!;
         missions.Current = missions.AllAvailableMissions[0];
         missions.CurrentPlaces.Clear();
-        missions.CurrentPlaces.Add(hud.Scene.City!.Layout.Places.OrderByDescending(p => System.Numerics.Vector3.Distance(p.Position, car)).First().Id);
+        missions.CurrentPlaces.Add(CityLookup.City!.Layout.Places.OrderByDescending(p => System.Numerics.Vector3.Distance(p.Position, car)).First().Id);
         hud.Core.SendGlobalEvent(new Velmora.Missions.MissionPlacesUpdatedEvent());
     }
 }

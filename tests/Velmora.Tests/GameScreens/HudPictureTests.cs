@@ -53,9 +53,9 @@ public sealed class HudPictureTests(GlThread gl)
             var scene = new DrivingScene();
             SceneManager.Register(SceneCatalog.Game, scene);
             SceneManager.LoadScene(SceneCatalog.Game);
-            for (var i = 0; i < 200 && !(scene.PlayerCar != null && UiDriver.IsShown(DrivingHud.Speed)); i++) host.Run(5);
-            Assert.NotNull(scene.PlayerCar);
-            var core = scene.Starter!.Core!;
+            for (var i = 0; i < 200 && !(CityLookup.PlayerCar != null && UiDriver.IsShown(DrivingHud.Speed)); i++) host.Run(5);
+            Assert.NotNull(CityLookup.PlayerCar);
+            var core = CityLookup.Starter!.Core!;
             var overflows = new List<string>();
 
             host.Run(150, Shot("hud", tag));

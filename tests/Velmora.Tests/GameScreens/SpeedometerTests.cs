@@ -55,7 +55,7 @@ public sealed class SpeedometerTests
             hud.Host.ScriptedInput.Release(Key.W);
             hud.Host.RunFrames(1);
 
-            var speed = (int)MathF.Round(hud.Scene.PlayerCar!.SpeedKmh, MidpointRounding.AwayFromZero);
+            var speed = (int)MathF.Round(CityLookup.PlayerCar!.SpeedKmh, MidpointRounding.AwayFromZero);
             Assert.True(speed > 10, $"the car reached only {speed} km/h");
             Assert.Equal($"<b>{speed:00}</b> <size=42>KM/H</size>", UiDriver.Text(DrivingHud.Speed));
         }

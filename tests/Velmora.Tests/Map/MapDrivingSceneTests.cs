@@ -23,7 +23,7 @@ public sealed class MapDrivingSceneTests
         var scene = new DrivingScene();
         SceneManager.Register(SceneCatalog.Game, scene);
         SceneManager.LoadScene(SceneCatalog.Game);
-        Assert.True(world.Host.RunUntil(() => scene.PlayerCar != null, 600), "the player's car was never spawned");
+        Assert.True(world.Host.RunUntil(() => CityLookup.PlayerCar != null, 600), "the player's car was never spawned");
         world.Host.RunSeconds(1f);
         return scene;
     }
@@ -35,9 +35,9 @@ public sealed class MapDrivingSceneTests
         try
         {
             var scene = Open(world);
-            var map = scene.Starter!.Core!.Get<DataMap>()!;
+            var map = CityLookup.Starter!.Core!.Get<DataMap>()!;
             var camera = map.Camera!;
-            var car = scene.PlayerCar!;
+            var car = CityLookup.PlayerCar!;
 
             Assert.Equal(CameraProjection.Orthographic, camera.Projection);
             Assert.NotNull(camera.TargetTexture);
@@ -74,7 +74,7 @@ public sealed class MapDrivingSceneTests
         try
         {
             var scene = Open(world);
-            var core = scene.Starter!.Core!;
+            var core = CityLookup.Starter!.Core!;
             var missions = core.Get<DataMissions>()!;
             PlaceId[] targets = [PlaceId.Place2, PlaceId.Place17, PlaceId.Place30];
 
@@ -86,7 +86,7 @@ public sealed class MapDrivingSceneTests
             Assert.Equal(3, markers.Count);
             foreach (var id in targets)
             {
-                var place = scene.City!.PlaceObject(id)!.Transform.Position;
+                var place = CityLookup.City!.PlaceObject(id)!.Transform.Position;
                 Assert.Single(markers, m => Vector3.Distance(place with { Y = 200f }, m.Transform.Position) < 0.01f);
             }
 
@@ -100,7 +100,7 @@ public sealed class MapDrivingSceneTests
     }
 
     private static List<MinimapMarkerWidget> PlaceMarkers(DrivingScene scene) =>
-        MapWorld.LiveMarkers(scene.City!.Root.Scene.RootObjects);
+        MapWorld.LiveMarkers(CityLookup.City!.Root.Scene.RootObjects);
 
     private static bool Sees(Camera camera, int layer) => (camera.CullingMask & (1 << layer)) != 0;
 

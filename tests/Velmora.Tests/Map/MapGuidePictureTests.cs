@@ -64,11 +64,11 @@ public sealed class MapGuidePictureTests(GlThread gl)
             var scene = new DrivingScene();
             SceneManager.Register(SceneCatalog.Game, scene);
             SceneManager.LoadScene(SceneCatalog.Game);
-            for (var i = 0; i < 200 && !(scene.PlayerCar != null && UiDriver.IsShown(DrivingHud.Speed)); i++) host.Run(5);
-            Assert.NotNull(scene.PlayerCar);
-            var core = scene.Starter!.Core!;
-            var carPosition = scene.PlayerCar!.Transform.Position;
-            var far = scene.City!.Layout.Places.OrderByDescending(p => Vector3.Distance(p.Position, carPosition)).First().Id;
+            for (var i = 0; i < 200 && !(CityLookup.PlayerCar != null && UiDriver.IsShown(DrivingHud.Speed)); i++) host.Run(5);
+            Assert.NotNull(CityLookup.PlayerCar);
+            var core = CityLookup.Starter!.Core!;
+            var carPosition = CityLookup.PlayerCar!.Transform.Position;
+            var far = CityLookup.City!.Layout.Places.OrderByDescending(p => Vector3.Distance(p.Position, carPosition)).First().Id;
             var missions = core.Get<DataMissions>()!;
             // A mission under way, without its briefing in front of the picture.
             missions.Current = missions.AllAvailableMissions[0];
@@ -94,7 +94,7 @@ public sealed class MapGuidePictureTests(GlThread gl)
                 var v = camera.WorldToViewportPoint(world);
                 return new Vector2(picture.X + v.X * picture.Width, picture.Y + (1f - v.Y) * picture.Height);
             }
-            return (arrowPoint, OnMap(scene.PlayerCar.Transform.Position), OnMap(scene.City.PlaceObject(far)!.Transform.Position));
+            return (arrowPoint, OnMap(CityLookup.PlayerCar.Transform.Position), OnMap(CityLookup.City.PlaceObject(far)!.Transform.Position));
         }
         finally
         {

@@ -38,9 +38,9 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
             AdsQuestion.Answered();
             QualitySettings.Level = 4;
             var scene = OpenDrivingScene(host);
-            var core = scene.Starter!.Core!;
+            var core = CityLookup.Starter!.Core!;
             var map = core.Get<DataMap>()!;
-            var car = scene.PlayerCar!;
+            var car = CityLookup.PlayerCar!;
             MarkNearestPlaces(scene, core, 3);
             var canvas = MapTestCanvas.Create(map);
 
@@ -78,11 +78,11 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
             AdsQuestion.Answered();
             QualitySettings.Level = 4;
             var scene = OpenDrivingScene(host);
-            var camera = scene.Starter!.Core!.Get<DataMap>()!.Camera!;
+            var camera = CityLookup.Starter!.Core!.Get<DataMap>()!.Camera!;
             var pacer = camera.GetComponent<MapRenderPacer>()!;
-            MapTestCanvas.Create(scene.Starter!.Core!.Get<DataMap>()!);
+            MapTestCanvas.Create(CityLookup.Starter!.Core!.Get<DataMap>()!);
             // Circling slowly keeps the minimap turning, the costliest case.
-            var car = scene.PlayerCar!;
+            var car = CityLookup.PlayerCar!;
             car.UseExternalInput = true;
             car.Throttle = 0.35f;
             car.Steer = 1f;
@@ -125,8 +125,8 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
         var scene = new DrivingScene();
         SceneManager.Register(SceneCatalog.Game, scene);
         SceneManager.LoadScene(SceneCatalog.Game);
-        for (var i = 0; i < 900 && scene.PlayerCar == null; i++) host.Run(1);
-        Assert.NotNull(scene.PlayerCar);
+        for (var i = 0; i < 900 && CityLookup.PlayerCar == null; i++) host.Run(1);
+        Assert.NotNull(CityLookup.PlayerCar);
         host.Run(60);
         return scene;
     }
@@ -134,10 +134,10 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
     /// <summary>Makes the places closest to the car the mission's targets.</summary>
     private static void MarkNearestPlaces(DrivingScene scene, Core core, int count)
     {
-        var car = scene.PlayerCar!.Transform.Position;
+        var car = CityLookup.PlayerCar!.Transform.Position;
         var missions = core.Get<DataMissions>()!;
         missions.CurrentPlaces.Clear();
-        missions.CurrentPlaces.AddRange(scene.City!.Layout.Places.OrderBy(p => Vector3.Distance(p.Position, car)).Take(count).Select(p => p.Id));
+        missions.CurrentPlaces.AddRange(CityLookup.City!.Layout.Places.OrderBy(p => Vector3.Distance(p.Position, car)).Take(count).Select(p => p.Id));
         core.SendGlobalEvent(new MissionPlacesUpdatedEvent());
     }
 

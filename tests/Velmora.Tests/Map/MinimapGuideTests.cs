@@ -60,7 +60,7 @@ public sealed class MinimapGuideTests
         try
         {
             var hud = DrivingHud.Open(world);
-            var car = hud.Scene.PlayerCar!.Transform;
+            var car = CityLookup.PlayerCar!.Transform;
             // The place furthest out along the bearing from the car (0 = the car's nose, clockwise), or the nearest one.
             var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -bearing * MathF.PI / 180f);
             var way = Vector3.Transform(car.Forward with { Y = 0f }, heading);
@@ -105,8 +105,8 @@ public sealed class MinimapGuideTests
     {
         var pictureHeight = UiDriver.Find(picture).GetComponent<RectTransform>()!.GetScreenRect().Height;
         var view = 2f * map.Camera!.OrthographicSize;
-        var marks = MapWorld.LiveMarkers(hud.Scene.City!.Root.Scene.RootObjects);
-        marks.AddRange(hud.Scene.PlayerCar!.SceneObject.GetComponentsInChildren<MinimapMarkerWidget>());
+        var marks = MapWorld.LiveMarkers(CityLookup.City!.Root.Scene.RootObjects);
+        marks.AddRange(CityLookup.PlayerCar!.SceneObject.GetComponentsInChildren<MinimapMarkerWidget>());
         Assert.Equal(2, marks.Count);
         foreach (var mark in marks)
         {
@@ -117,22 +117,22 @@ public sealed class MinimapGuideTests
 
     private static PlaceId NearestPlace(DrivingHud hud)
     {
-        var car = hud.Scene.PlayerCar!.Transform.Position;
-        return hud.Scene.City!.Layout.Places.OrderBy(p => Vector3.DistanceSquared(p.Position, car)).First().Id;
+        var car = CityLookup.PlayerCar!.Transform.Position;
+        return CityLookup.City!.Layout.Places.OrderBy(p => Vector3.DistanceSquared(p.Position, car)).First().Id;
     }
 
     private static (PlaceId Id, Vector3 Position) PlaceAlong(DrivingHud hud, Vector3 way)
     {
-        var car = hud.Scene.PlayerCar!.Transform.Position;
-        var place = hud.Scene.City!.Layout.Places.OrderByDescending(p => Vector3.Dot(Vector3.Normalize(p.Position - car), way) * 1000f + Vector3.Distance(p.Position, car) * 0.1f).First();
-        return (place.Id, hud.Scene.City.PlaceObject(place.Id)!.Transform.Position);
+        var car = CityLookup.PlayerCar!.Transform.Position;
+        var place = CityLookup.City!.Layout.Places.OrderByDescending(p => Vector3.Dot(Vector3.Normalize(p.Position - car), way) * 1000f + Vector3.Distance(p.Position, car) * 0.1f).First();
+        return (place.Id, CityLookup.City.PlaceObject(place.Id)!.Transform.Position);
     }
 
     /// <summary>Brings the car into the place's bay, the target right under it.</summary>
     private static void DriveUpTo(DrivingHud hud, PlaceId place)
     {
-        var layout = hud.Scene.City!.Layout.PlaceOf(place)!;
-        hud.Scene.PlayerCar!.PlaceAt(layout.Trigger.Center + Vector3.UnitY * 0.3f, layout.Rotation);
+        var layout = CityLookup.City!.Layout.PlaceOf(place)!;
+        CityLookup.PlayerCar!.PlaceAt(layout.Trigger.Center + Vector3.UnitY * 0.3f, layout.Rotation);
         hud.Host.RunSeconds(0.3f);
     }
 

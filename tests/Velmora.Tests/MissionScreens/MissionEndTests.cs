@@ -106,8 +106,8 @@ public sealed class MissionEndTests
         Assert.Equal(GameState.Game, game.State);
         Assert.True(IsShown(Briefing), "the restarted mission is briefed again");
         Assert.Equal(0f, Time.TimeScale);
-        var start = game.Scene.City!.Layout.PlaceOf(mission.StartPlace)!.Trigger.Center;
-        Assert.True(System.Numerics.Vector3.Distance(start, game.Scene.PlayerCar!.Transform.Position) < 6f, "the car stands on the start place");
+        var start = CityLookup.City!.Layout.PlaceOf(mission.StartPlace)!.Trigger.Center;
+        Assert.True(System.Numerics.Vector3.Distance(start, CityLookup.PlayerCar!.Transform.Position) < 6f, "the car stands on the start place");
     }
 
     [Fact]

@@ -43,7 +43,7 @@ internal sealed class MissionScreensGame : IDisposable
     public DrivingScene Scene { get; }
     public HeadlessHost Host => World.Host;
     public RecordingAdPresenter AdScreen { get; } = new();
-    public Core Core => Scene.Starter!.Core!;
+    public Core Core => CityLookup.Starter!.Core!;
     public DataMissions Missions => Core.Get<DataMissions>()!;
     public GameState State => Core.Get<DataGameState>()!.State.Value;
     public IMission Story(MissionId id) => Missions.All![(int)id - 1];
@@ -56,11 +56,11 @@ internal sealed class MissionScreensGame : IDisposable
         var game = new MissionScreensGame(world, scene);
         SceneManager.Register(SceneCatalog.Game, scene);
         SceneManager.LoadScene(SceneCatalog.Game);
-        Assert.True(world.Host.RunUntil(() => scene.Starter?.Core != null, 600), "the game starter never ran");
+        Assert.True(world.Host.RunUntil(() => CityLookup.Starter?.Core != null, 600), "the game starter never ran");
         Assert.True(world.Host.RunUntil(() => game.Core.Get<DataUIManager>()?.Value != null, 600), "the interface was never built");
         // After the interface is built (its advertisement screen makes itself the presenter) and before the provider starts.
         game.Core.Get<DataAdsMediation>()!.Presenter = game.AdScreen;
-        Assert.True(world.Host.RunUntil(() => scene.PlayerCar != null, 600), "the player's car was never spawned");
+        Assert.True(world.Host.RunUntil(() => CityLookup.PlayerCar != null, 600), "the player's car was never spawned");
         world.Host.RunSeconds(1f);
         return game;
     }
@@ -99,8 +99,8 @@ internal sealed class MissionScreensGame : IDisposable
     /// <summary>Brings the car to a stop in the place's bay and waits there a moment.</summary>
     public void StopIn(PlaceId place)
     {
-        var layout = Scene.City!.Layout.PlaceOf(place)!;
-        Scene.PlayerCar!.PlaceAt(layout.Trigger.Center + Vector3.UnitY * 0.3f, layout.Rotation);
+        var layout = CityLookup.City!.Layout.PlaceOf(place)!;
+        CityLookup.PlayerCar!.PlaceAt(layout.Trigger.Center + Vector3.UnitY * 0.3f, layout.Rotation);
         Host.RunSeconds(0.6f);
     }
 

@@ -40,7 +40,7 @@ public sealed class MissionScreensWindowTests(GlThread gl)
                 var scene = new DrivingScene();
                 SceneManager.Register(SceneCatalog.Game, scene);
                 SceneManager.LoadScene(SceneCatalog.Game);
-                for (var guard = 0; scene.PlayerCar == null && guard < 3000; guard++) host.Run(1);
+                for (var guard = 0; CityLookup.PlayerCar == null && guard < 3000; guard++) host.Run(1);
                 RunFor(host, 1.5f);
                 foreach (var language in Languages) Photograph(host, scene, language, found);
             }
@@ -68,7 +68,7 @@ public sealed class MissionScreensWindowTests(GlThread gl)
     {
         Localizator.SetLanguage(language);
         var tag = Tag(language);
-        var core = scene.Starter!.Core!;
+        var core = CityLookup.Starter!.Core!;
         var missions = core.Get<DataMissions>()!;
         var mission = missions.All![(int)MissionId.Mission20 - 1];
 
@@ -103,8 +103,8 @@ public sealed class MissionScreensWindowTests(GlThread gl)
 
     private static void StopIn(WindowHost host, DrivingScene scene, Location.PlaceId place)
     {
-        var layout = scene.City!.Layout.PlaceOf(place)!;
-        scene.PlayerCar!.PlaceAt(layout.Trigger.Center + Vector3.UnitY * 0.3f, layout.Rotation);
+        var layout = CityLookup.City!.Layout.PlaceOf(place)!;
+        CityLookup.PlayerCar!.PlaceAt(layout.Trigger.Center + Vector3.UnitY * 0.3f, layout.Rotation);
         RunFor(host, 0.8f);
     }
 

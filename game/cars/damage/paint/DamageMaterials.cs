@@ -16,7 +16,7 @@ public static class DamageMaterials
     {
         var material = new Material(DamageShaders.Body, name) { Color = paint };
         material.SetColor(ScratchColorProperty, BareMetal);
-        material.SetTexture(PaintDamageController.LerpTexture, _noDamage ??= Texture2D.Solid(Color.Clear, "No damage"));
+        material.SetTexture(PaintDamageController.LerpTexture, LazyInitializer.EnsureInitialized(ref _noDamage, static () => Texture2D.Solid(Color.Clear, "No damage")));
         return material;
     }
 
@@ -26,7 +26,7 @@ public static class DamageMaterials
     public static Material CrackedGlass()
     {
         var material = new Material(Shader.Lit, "Cracked glass") { Color = new Color(0.78f, 0.85f, 0.92f, 0.75f), Blend = BlendMode.Alpha };
-        material.MainTexture = _cracks ??= CrackTexture(128);
+        material.MainTexture = LazyInitializer.EnsureInitialized(ref _cracks, static () => CrackTexture(128));
         return material;
     }
 

@@ -11,9 +11,9 @@ public static class DamageShaders
     private static Shader? _brush;
     private static Shader? _body;
 
-    public static Shader Brush => _brush ??= Shader.ForBlit("DamageBrush", BrushFragment);
+    public static Shader Brush => LazyInitializer.EnsureInitialized(ref _brush, static () => Shader.ForBlit("DamageBrush", BrushFragment));
 
-    public static Shader Body => _body ??= new Shader("DamagedCarBody", ShaderSources.LitVertex, BodyFragment);
+    public static Shader Body => LazyInitializer.EnsureInitialized(ref _body, static () => new Shader("DamagedCarBody", ShaderSources.LitVertex, BodyFragment));
 
     private const string BrushFragment = """
         #version 330
