@@ -1,4 +1,4 @@
-namespace Velmora;
+namespace Velmora.Content;
 
 /// <summary>A content file that cannot be used, naming the file, the entry and the field at fault.</summary>
 public sealed class ContentException : Exception

@@ -1,4 +1,4 @@
-namespace Velmora;
+namespace Velmora.Content;
 
 /// <summary>Checks of one entry; the first failed check stops loading with a message naming file, entry and field.</summary>
 public sealed class ContentValidator

@@ -3,11 +3,12 @@ using System.Xml.Linq;
 using Platform;
 using Velmora.Ads;
 using Velmora.Cars;
+using Velmora.Content;
 using Velmora.Economic;
 using Velmora.Location;
 using Velmora.Missions;
 
-namespace Velmora;
+namespace Velmora.Loading;
 
 /// <summary>
 /// Every authored content file, loaded and checked together before the game starts: each file on its

@@ -1,4 +1,4 @@
-namespace Velmora;
+namespace Velmora.Content;
 
 /// <summary>One authored record of a content file, able to say what is wrong with it.</summary>
 public interface IContentEntry

@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Platform;
 
-namespace Velmora;
+namespace Velmora.Content;
 
 /// <summary>
 /// Loads the authored JSON files of content/ into their record classes. Unknown members are refused
