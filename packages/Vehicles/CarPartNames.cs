@@ -1,4 +1,4 @@
-namespace Velmora.Scenes;
+namespace Vehicles;
 
 /// <summary>The object names of a car model's parts; the damage setup and the vehicle controller find the parts by them.</summary>
 public static class CarPartNames
