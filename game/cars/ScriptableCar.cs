@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Platform;
+using Velmora.Content;
 
 namespace Velmora.Cars;
 

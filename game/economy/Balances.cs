@@ -2,7 +2,7 @@ using Orvane;
 
 namespace Velmora.Economic;
 
-/// <summary>Picks the balance a currency names and mirrors both balances into the save record.</summary>
+/// <summary>Picks the balance a currency names.</summary>
 internal static class Balances
 {
     public static bool IsKnown(CurrencyType currency) => currency is CurrencyType.Soft or CurrencyType.Hard;
@@ -14,12 +14,4 @@ internal static class Balances
         CurrencyType.Hard => hard?.Money,
         _ => null,
     };
-
-    public static void CopyToSave(DataSoftMoney? soft, DataHardMoney? hard)
-    {
-        var record = LocalStorage.GameData;
-        if (record == null) return;
-        if (soft != null) record.SoftMoney = soft.Money.Value;
-        if (hard != null) record.HardMoney = hard.Money.Value;
-    }
 }

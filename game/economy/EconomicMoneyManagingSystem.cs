@@ -3,7 +3,7 @@ using Platform;
 
 namespace Velmora.Economic;
 
-/// <summary>Applies money added and removed; a removal never takes a balance below 0.</summary>
+/// <summary>Applies money added and removed; a removal never takes a balance below 0. The save system, listening after it, records the result.</summary>
 public sealed class EconomicMoneyManagingSystem : SystemBase, IAwake, IListen<MoneyAddEvent>, IListen<RemoveMoneyEvent>
 {
     private DataSoftMoney? _dataSoftMoney;
@@ -32,7 +32,6 @@ public sealed class EconomicMoneyManagingSystem : SystemBase, IAwake, IListen<Mo
         var balance = BalanceOf(arguments.CurrencyType);
         if (balance == null) return;
         balance.Value += arguments.Value;
-        Balances.CopyToSave(_dataSoftMoney, _dataHardMoney);
     }
 
     public void handleCallback(RemoveMoneyEvent arguments)
@@ -40,7 +39,6 @@ public sealed class EconomicMoneyManagingSystem : SystemBase, IAwake, IListen<Mo
         var balance = BalanceOf(arguments.CurrencyType);
         if (balance == null) return;
         balance.Value = Math.Max(0, balance.Value - arguments.Value);
-        Balances.CopyToSave(_dataSoftMoney, _dataHardMoney);
     }
 
     private ObservableValue<int>? BalanceOf(CurrencyType currency)

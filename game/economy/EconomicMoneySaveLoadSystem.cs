@@ -2,7 +2,7 @@ using Orvane;
 
 namespace Velmora.Economic;
 
-/// <summary>Loads both balances from the save record and writes them back after every change.</summary>
+/// <summary>Loads both balances from the save record and writes them back after every change: the one place money reaches the record.</summary>
 public sealed class EconomicMoneySaveLoadSystem : SystemBase, IAwake, IListen<MoneyAddEvent>, IListen<RemoveMoneyEvent>
 {
     private DataSoftMoney? _dataSoftMoney;
@@ -36,7 +36,16 @@ public sealed class EconomicMoneySaveLoadSystem : SystemBase, IAwake, IListen<Mo
         if (_dataHardMoney != null) _dataHardMoney.Money.Value = Math.Max(0, record.HardMoney);
     }
 
-    public void handleCallback(MoneyAddEvent arguments) => Balances.CopyToSave(_dataSoftMoney, _dataHardMoney);
+    public void handleCallback(MoneyAddEvent arguments) => Save();
 
-    public void handleCallback(RemoveMoneyEvent arguments) => Balances.CopyToSave(_dataSoftMoney, _dataHardMoney);
+    public void handleCallback(RemoveMoneyEvent arguments) => Save();
+
+    // The starters add this system right after the managing one, so the balances are already changed here.
+    private void Save()
+    {
+        var record = LocalStorage.GameData;
+        if (record == null) return;
+        if (_dataSoftMoney != null) record.SoftMoney = _dataSoftMoney.Money.Value;
+        if (_dataHardMoney != null) record.HardMoney = _dataHardMoney.Money.Value;
+    }
 }

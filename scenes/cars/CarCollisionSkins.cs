@@ -1,4 +1,5 @@
 using Platform;
+using Vehicles;
 
 namespace Velmora.Scenes;
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Vehicles;
 using Velmora.Cars;
 using Platform;
 

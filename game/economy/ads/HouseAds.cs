@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Ads;
+using Velmora.Content;
 
 namespace Velmora.Ads;
 

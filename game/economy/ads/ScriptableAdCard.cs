@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Serialization;
 using Ads;
+using Velmora.Content;
 
 namespace Velmora.Ads;
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Orvane;
+using Velmora.Content;
 using Velmora.Reputation;
 
 namespace Velmora.Economic;

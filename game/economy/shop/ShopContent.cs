@@ -1,3 +1,5 @@
+using Velmora.Content;
+
 namespace Velmora.Economic;
 
 /// <summary>The shop's authored items.</summary>

@@ -1,5 +1,5 @@
 using Platform;
-using Velmora.Music;
+using MusicSynthesis.Cache;
 
 namespace Velmora;
 

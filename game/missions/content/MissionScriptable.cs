@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Velmora.Content;
 using Velmora.Location;
 
 namespace Velmora.Missions;

@@ -1,3 +1,5 @@
+using Velmora.Content;
+
 namespace Velmora.Missions;
 
 /// <summary>The authored quest givers of content/quest-givers.json, one for every quest giver id.</summary>

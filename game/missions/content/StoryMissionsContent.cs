@@ -1,3 +1,5 @@
+using Velmora.Content;
+
 namespace Velmora.Missions;
 
 /// <summary>

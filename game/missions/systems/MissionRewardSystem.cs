@@ -7,7 +7,8 @@ namespace Velmora.Missions;
 /// <summary>Pays a completed mission: its money reward and one reputation point, whatever its reputation level.</summary>
 public sealed class MissionRewardSystem : SystemBase, IListen<MissionCompletedEvent>
 {
-    public const int ReputationPerMission = 1;
+    /// <summary>What every mission pays in reputation; the completion popup shows this amount.</summary>
+    public int ReputationPerMission { get; init; } = 1;
 
     public override void Activate() => this.ListenGlobalEvent<MissionCompletedEvent>();
 

@@ -37,7 +37,7 @@ public sealed class UIGameControllerSystem : SystemBase
         _subscription = null;
     }
 
-    // What the last mission paid; a missing mission or quest giver gives no money and no portrait.
+    // What the last mission paid; a missing mission or quest giver gives no money and no portrait, a missing reward system no reputation.
     private static MissionCompletedPopupSettings CompletedPopupSettings()
     {
         var mission = Core.Instance?.Get<DataMissions>()?.LastMission;
@@ -45,7 +45,7 @@ public sealed class UIGameControllerSystem : SystemBase
         return new MissionCompletedPopupSettings
         {
             MoneyReward = mission?.MoneyReward ?? 0,
-            ReputationReward = 1,
+            ReputationReward = Core.Instance?.Get<MissionRewardSystem>()?.ReputationPerMission ?? 0,
             Character = QuestGiverPortraits.Get(giver?.Icon),
         };
     }

@@ -1,3 +1,5 @@
+using Velmora.Content;
+
 namespace Velmora.Location;
 
 /// <summary>The authored places of content/places.json: every place of the city, each exactly once.</summary>

@@ -10,7 +10,7 @@ namespace Vehicles;
 internal static class VehicleRigBuilder
 {
     private const float Gravity = 9.81f;
-    private static readonly string[] CornerNames = ["FL", "FR", "RL", "RR"];
+    private static readonly string[] CornerNames = [CarPartNames.WheelFrontLeft, CarPartNames.WheelFrontRight, CarPartNames.WheelRearLeft, CarPartNames.WheelRearRight];
 
     /// <summary>The rig, or null when the car lacks a front or a rear wheel.</summary>
     public static VehicleRig? Build(SceneObject car, Rigidbody body, VehicleSettings settings, int? wheelLayerMask)
@@ -89,10 +89,10 @@ internal static class VehicleRigBuilder
 
     private static WheelCorner? CornerFromName(string name) => name.ToUpperInvariant() switch
     {
-        "FL" => WheelCorner.FrontLeft,
-        "FR" => WheelCorner.FrontRight,
-        "RL" => WheelCorner.RearLeft,
-        "RR" => WheelCorner.RearRight,
+        CarPartNames.WheelFrontLeft => WheelCorner.FrontLeft,
+        CarPartNames.WheelFrontRight => WheelCorner.FrontRight,
+        CarPartNames.WheelRearLeft => WheelCorner.RearLeft,
+        CarPartNames.WheelRearRight => WheelCorner.RearRight,
         _ => null,
     };
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Vehicles;
 
 namespace Velmora.Scenes;
 

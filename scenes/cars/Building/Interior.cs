@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vehicles;
 
 namespace Velmora.Scenes;
 

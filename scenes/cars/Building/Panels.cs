@@ -1,3 +1,5 @@
+using Vehicles;
+
 namespace Velmora.Scenes;
 
 /// <summary>Gives the loose panels their thickness once their outer skins are complete, before details are stuck on.</summary>

@@ -1,3 +1,5 @@
+using Vehicles;
+
 namespace Velmora.Scenes;
 
 /// <summary>

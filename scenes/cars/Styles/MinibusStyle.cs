@@ -1,3 +1,4 @@
+using Vehicles;
 using Velmora.Cars;
 using System.Numerics;
 using Platform;

@@ -2,6 +2,7 @@ using System.Xml.Linq;
 using Ads;
 using Platform;
 using Velmora.Ads;
+using Velmora.Content;
 using Velmora.Tests.Cars;
 
 namespace Velmora.Tests.Ads;

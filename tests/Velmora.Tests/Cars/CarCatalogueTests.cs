@@ -1,4 +1,5 @@
 using Velmora.Cars;
+using Velmora.Content;
 
 namespace Velmora.Tests.Cars;
 

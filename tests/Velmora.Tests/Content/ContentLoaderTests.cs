@@ -1,3 +1,4 @@
+using Velmora.Content;
 using Velmora.Location;
 
 namespace Velmora.Tests.Content;

@@ -1,3 +1,6 @@
+using Velmora.Content;
+using Velmora.Loading;
+
 namespace Velmora.Tests.Content;
 
 public sealed class GameContentTests

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Vehicles;
 using Velmora.Scenes;
 
 namespace Velmora.Tests.Damage;

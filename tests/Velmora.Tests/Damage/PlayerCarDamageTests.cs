@@ -1,6 +1,7 @@
 using System.Numerics;
 using DamageSystem;
 using Platform;
+using Vehicles;
 using Velmora.Cars;
 using Velmora.Tests.Kit;
 
@@ -153,7 +154,7 @@ public sealed class PlayerCarDamageTests
             var rendered = 0;
             foreach (var collider in car.GetComponentsInChildren<MeshCollider>())
                 if (!collider.Convex) carried += collider.TriangleCount;
-            foreach (var name in Scenes.CarPartNames.Painted)
+            foreach (var name in CarPartNames.Painted)
                 if (car.Transform.Find(name) is { } part) rendered += part.SceneObject.GetComponent<MeshRenderer>()!.Mesh!.TriangleCount;
             // Every triangle rides on the moving car and costs the physics step; the skins keep that to a fraction.
             Assert.InRange(carried, 1, rendered / 3);

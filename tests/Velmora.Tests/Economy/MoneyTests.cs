@@ -214,6 +214,20 @@ public sealed class MoneyTests
         Assert.Equal((140, 3), (next.SoftMoney.Money.Value, next.HardMoney.Money.Value));
     }
 
+    [Fact]
+    public void Money_reaches_the_save_record_through_its_save_system_alone()
+    {
+        using var world = new GameWorld();
+        LocalStorage.GameData = new GameData { SoftMoney = 100, HardMoney = 4 };
+        world.StartScene([() => new DataSoftMoney(), () => new DataHardMoney()], () => [new EconomicMoneyManagingSystem()]);
+
+        world.Core.SendGlobalEvent(new MoneyAddEvent(50, CurrencyType.Soft));
+        world.Core.SendGlobalEvent(new RemoveMoneyEvent(20, CurrencyType.Soft));
+
+        Assert.Equal(30, world.Core.Get<DataSoftMoney>()!.Money.Value);
+        Assert.Equal((100, 4), (LocalStorage.GameData.SoftMoney, LocalStorage.GameData.HardMoney));
+    }
+
     /// <summary>Reads both balances when started, as the first screens of a scene would.</summary>
     private sealed class BalanceAtStart(List<int> seen) : SystemBase, IStart
     {

@@ -1,3 +1,4 @@
+using Velmora.Content;
 using Velmora.Economic;
 using Velmora.Tests.Cars;
 using Velmora.Tests.Kit;

@@ -1,7 +1,9 @@
 using Platform;
+using Velmora.Economic;
 using Velmora.Game;
 using Velmora.Missions;
 using Velmora.Missions.UI;
+using Velmora.Reputation;
 using Velmora.Tests.Cars;
 using Velmora.Tests.Kit;
 using Velmora.UI;
@@ -45,6 +47,32 @@ public sealed class MissionEndTests
         Assert.Equal(GameState.Game, game.State);
         Assert.False(IsShown(Completed));
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_delivered_mission_pays_its_money_once_and_the_popup_shows_the_reputation_the_reward_system_gives()
+    {
+        using var world = new GameWorld();
+        using var game = Open(world);
+        // A reward system that pays other than one point shows whether the popup asks it or counts on its own.
+        game.Core.Remove<MissionRewardSystem>();
+        game.Core.Add(new MissionRewardSystem { ReputationPerMission = 3 });
+        var money = game.Core.Get<DataSoftMoney>()!.Money;
+        money.Value = 1000;
+        LocalStorage.GameData!.SoftMoney = 1000;
+        var reputation = game.Core.Get<DataReputation>()!.Reputation;
+        var reputationBefore = reputation.Value;
+        var mission = game.Story(MissionId.Mission1);
+        game.StartFromJournal(mission);
+        game.CloseBriefing();
+
+        game.StopIn(mission.StartPlace);
+        game.StopIn(mission.DestinationPlace);
+        game.Host.RunSeconds(2f);
+
+        Assert.Equal((1000 + mission.MoneyReward, 1000 + mission.MoneyReward), (money.Value, LocalStorage.GameData!.SoftMoney));
+        Assert.Equal(reputationBefore + 3, reputation.Value);
+        Assert.Equal("3 <sprite index=1>", Text(Completed + "/Card/Reputation Line/Reputation"));
     }
 
     [Fact]

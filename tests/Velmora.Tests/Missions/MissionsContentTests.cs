@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Platform;
+using Velmora.Content;
 using Velmora.Location;
 using Velmora.Missions;
 

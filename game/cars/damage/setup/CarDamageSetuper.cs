@@ -1,5 +1,6 @@
 using Orvane;
 using Platform;
+using Vehicles;
 using Velmora;
 
 namespace DamageSystem.Setup;
@@ -53,23 +54,23 @@ public sealed class CarDamageSetuper : Component
     /// <summary>Fills every empty part field with the descendant of that exact name, if there is one.</summary>
     public void FindMissingParts()
     {
-        body ??= Find("body");
-        hood ??= Find("hood");
-        trunk ??= Find("trunk");
-        FrontLeftDoor ??= Find("door_FL");
-        RearLeftDoor ??= Find("door_RL");
-        FrontRightDoor ??= Find("door_FR");
-        RearRightDoor ??= Find("door_RR");
-        RightFender ??= Find("fender_R");
-        LeftFender ??= Find("fender_L");
-        FrontBumper ??= Find("bumper_F");
-        RearBumper ??= Find("bumper_R");
-        FrontGlass ??= Find("glass_front");
-        RearGlass ??= Find("glass_back");
-        FrontLeftGlass ??= Find("glass_FL");
-        RearLeftGlass ??= Find("glass_RL");
-        FrontRightGlass ??= Find("glass_FR");
-        RearRightGlass ??= Find("glass_RR");
+        body ??= Find(CarPartNames.Body);
+        hood ??= Find(CarPartNames.Hood);
+        trunk ??= Find(CarPartNames.Trunk);
+        FrontLeftDoor ??= Find(CarPartNames.DoorFrontLeft);
+        RearLeftDoor ??= Find(CarPartNames.DoorRearLeft);
+        FrontRightDoor ??= Find(CarPartNames.DoorFrontRight);
+        RearRightDoor ??= Find(CarPartNames.DoorRearRight);
+        RightFender ??= Find(CarPartNames.FenderRight);
+        LeftFender ??= Find(CarPartNames.FenderLeft);
+        FrontBumper ??= Find(CarPartNames.BumperFront);
+        RearBumper ??= Find(CarPartNames.BumperRear);
+        FrontGlass ??= Find(CarPartNames.GlassFront);
+        RearGlass ??= Find(CarPartNames.GlassBack);
+        FrontLeftGlass ??= Find(CarPartNames.GlassFrontLeft);
+        RearLeftGlass ??= Find(CarPartNames.GlassRearLeft);
+        FrontRightGlass ??= Find(CarPartNames.GlassFrontRight);
+        RearRightGlass ??= Find(CarPartNames.GlassRearRight);
     }
 
     public void Setup()

@@ -1,6 +1,7 @@
 using DamageSystem;
 using Orvane;
 using Platform;
+using Vehicles;
 using Velmora.Vehicle;
 
 namespace Velmora.Cars.EntityWrappers;
@@ -8,8 +9,6 @@ namespace Velmora.Cars.EntityWrappers;
 /// <summary>Makes a car template's object an entity with the car's stats, drive layout, configuration, body renderer and paint damage.</summary>
 public class CarWrapper : EntityComponentWrapper
 {
-    public const string BodyName = "body";
-
     public DataRenderer dataRenderer = new();
     public DataCarDamage dataCarDamage = new();
 
@@ -35,7 +34,7 @@ public class CarWrapper : EntityComponentWrapper
     protected override void WhenCreated()
     {
         base.WhenCreated();
-        dataRenderer.Value ??= Transform.FindDescendant(BodyName)?.SceneObject.GetComponent<MeshRenderer>();
+        dataRenderer.Value ??= Transform.FindDescendant(CarPartNames.Body)?.SceneObject.GetComponent<MeshRenderer>();
         dataCarDamage.PaintDamageController ??= GetComponent<PaintDamageController>();
     }
 

@@ -1,7 +1,0 @@
-namespace Velmora.Music;
-
-/// <summary>A rendered track on disk, ready to be loaded as a clip.</summary>
-public sealed record CachedTrack(TrackDefinition Definition, string Path, double DurationSeconds)
-{
-    public string Title => Definition.Title;
-}

@@ -1,4 +1,0 @@
-namespace Velmora.Music;
-
-/// <summary>One strike of a chord within a bar: onset and length in beats.</summary>
-public readonly record struct ChordHit(double Beat, double Length, double Velocity);

@@ -1,3 +1,0 @@
-namespace Velmora.Music;
-
-public readonly record struct DrumHit(double Beat, DrumSound Sound, double Velocity);

@@ -1,4 +1,0 @@
-namespace Velmora.Music;
-
-/// <summary>The notes one instrument plays through a track.</summary>
-public sealed record ScorePart(string Role, SynthPatch Patch, IReadOnlyList<NoteEvent> Notes);

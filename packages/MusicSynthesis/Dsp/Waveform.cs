@@ -1,0 +1,10 @@
+namespace MusicSynthesis.Dsp;
+
+public enum Waveform
+{
+    Sine,
+    Saw,
+    Pulse,
+    Triangle,
+    Noise,
+}

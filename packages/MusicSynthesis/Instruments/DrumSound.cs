@@ -1,0 +1,13 @@
+namespace MusicSynthesis.Instruments;
+
+public enum DrumSound
+{
+    Kick,
+    Snare,
+    Clap,
+    ClosedHat,
+    OpenHat,
+    Crash,
+    TomHigh,
+    TomLow,
+}
