@@ -27,6 +27,9 @@ public sealed class LoadingScreenController : Component
 
     private static LoadingScreenController? Instance => _instance != null && !_instance.IsDestroyed ? _instance : null;
 
+    /// <summary>Whether the loading screen is up (also while it fades).</summary>
+    public static bool IsShowing => Instance?.loadingScreen is { IsShowing: true };
+
     /// <summary>Whether the loading screen is still fading in, so the scene beneath would show through it.</summary>
     public static bool IsFadingIn => Instance?.loadingScreen is { IsFadingIn: true };
 

@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Numerics;
+using Platform;
+using Velmora.Desktop.Reporting;
+using Velmora.Scenes;
+using Velmora.Scenes.Game;
+using Velmora.Scenes.Game.Bot;
+
+namespace Velmora.Desktop;
+
+/// <summary>One run of the game, in a window or headless: the same scenes and flow either way, only the host differs.</summary>
+public sealed class GameRun(LaunchOptions options)
+{
+    private volatile bool _interrupted;
+
+    /// <summary>What the run measured, when it was asked to measure (with --frames or --report).</summary>
+    public RunRecorder? Recorder { get; private set; }
+
+    /// <summary>Plays to the end; throws <see cref="NoDisplayException"/> when a window cannot open.</summary>
+    public int Play()
+    {
+        Console.CancelKeyPress += OnInterrupt;
+        try
+        {
+            return options.Headless ? PlayHeadless() : PlayInWindow();
+        }
+        finally
+        {
+            Console.CancelKeyPress -= OnInterrupt;
+        }
+    }
+
+    private int PlayHeadless()
+    {
+        using var host = new HeadlessHost();
+        host.ScriptedInput.ScreenSize = new Vector2(options.Width, options.Height);
+        var recorder = Start(host);
+        recorder.Begin();
+        host.Run(options.Frames);
+        recorder.Finish();
+        if (options.Frames != null) Console.WriteLine(Summary(recorder.AllFrames));
+        return 0;
+    }
+
+    private int PlayInWindow()
+    {
+        var startedAt = DateTime.UtcNow;
+        using (var host = WindowHost.Open("Velmora", options.Width, options.Height, antiAliasing: SavedGraphicsLevel.WantsAntiAliasing()))
+        {
+            var recorder = options.Report != null ? Start(host) : StartUnrecorded(host);
+            recorder?.Begin();
+            host.Run(options.Frames, options.Screenshot);
+            recorder?.Finish();
+            if (options.Frames != null) Console.WriteLine(Summary(host.FrameTimes));
+        }
+        if (options.Screenshot != null && !(File.Exists(options.Screenshot) && File.GetLastWriteTimeUtc(options.Screenshot) >= startedAt.AddSeconds(-1)))
+        {
+            Console.Error.WriteLine($"The screenshot could not be written to {options.Screenshot}.");
+            return 1;
+        }
+        return 0;
+    }
+
+    private RunRecorder Start(GameHost host)
+    {
+        var city = Prepare(host);
+        Recorder = new RunRecorder(host, city, options.Frames);
+        SceneManager.LoadScene(options.Scene);
+        return Recorder;
+    }
+
+    private RunRecorder? StartUnrecorded(GameHost host)
+    {
+        Prepare(host);
+        SceneManager.LoadScene(options.Scene);
+        return null;
+    }
+
+    /// <summary>Registers the scenes (the city as an object of its own, for the bot and the recorder) and the run's settings.</summary>
+    private DrivingScene Prepare(GameHost host)
+    {
+        SceneCatalog.RegisterAll();
+        var city = new DrivingScene();
+        SceneManager.Register(SceneCatalog.Game, city);
+        if (options.Bot) BotTour.Start(city);
+        // The level of the run is in force from the first scene on, before any scene's systems apply it.
+        if (options.Level is { } level) QualitySettings.Level = level;
+        Time.TargetFrameRate = options.FramesPerSecond ?? LaunchOptions.DefaultFramesPerSecond;
+        // The city sets its own rate from the graphics level; a rate asked for on the command line wins.
+        if (options.FramesPerSecond is { } held) host.AddHook(FrameStage.EndOfFrame, () => Time.TargetFrameRate = held);
+        host.AddHook(FrameStage.AfterInput, () =>
+        {
+            if (_interrupted) Application.Quit();
+        });
+        return city;
+    }
+
+    /// <summary>The first Ctrl+C ends the run after its frame, so the report is still written; a second one ends the process.</summary>
+    private void OnInterrupt(object? sender, ConsoleCancelEventArgs e)
+    {
+        if (_interrupted) return;
+        _interrupted = true;
+        e.Cancel = true;
+    }
+
+    private static string Summary(FrameTimes times) => string.Create(CultureInfo.InvariantCulture,
+        $"Frame time over {times.Count} frames: median {times.Median:F2} ms, 99th percentile {times.Percentile(99):F2} ms");
+}
