@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform;
 using Velmora.Desktop.Reporting;
 using Velmora.Scenes;
@@ -19,15 +20,9 @@ public sealed class GameRun(LaunchOptions options)
     /// <summary>Plays to the end; throws <see cref="NoDisplayException"/> when a window cannot open.</summary>
     public int Play()
     {
-        Console.CancelKeyPress += OnInterrupt;
-        try
-        {
-            return options.Headless ? PlayHeadless() : PlayInWindow();
-        }
-        finally
-        {
-            Console.CancelKeyPress -= OnInterrupt;
-        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
+        return options.Headless ? PlayHeadless() : PlayInWindow();
     }
 
     private int PlayHeadless()
@@ -95,12 +90,12 @@ public sealed class GameRun(LaunchOptions options)
         return city;
     }
 
-    /// <summary>The first Ctrl+C ends the run after its frame, so the report is still written; a second one ends the process.</summary>
-    private void OnInterrupt(object? sender, ConsoleCancelEventArgs e)
+    /// <summary>The first Ctrl+C (or termination request) ends the run after its frame, so the report is still written; a second one ends the process.</summary>
+    private void OnStopSignal(PosixSignalContext context)
     {
         if (_interrupted) return;
         _interrupted = true;
-        e.Cancel = true;
+        context.Cancel = true;
     }
 
     private static string Summary(FrameTimes times) => string.Create(CultureInfo.InvariantCulture,
