@@ -29,7 +29,8 @@ public sealed class GameRun(LaunchOptions options)
     {
         using var host = new HeadlessHost();
         host.ScriptedInput.ScreenSize = new Vector2(options.Width, options.Height);
-        var recorder = Start(host);
+        // Headless, the recorder is the only clock there is for the frame times printed.
+        var recorder = Start(host, record: true)!;
         recorder.Begin();
         host.Run(options.Frames);
         recorder.Finish();
@@ -42,7 +43,7 @@ public sealed class GameRun(LaunchOptions options)
         var startedAt = DateTime.UtcNow;
         using (var host = WindowHost.Open("Velmora", options.Width, options.Height, antiAliasing: SavedGraphicsLevel.WantsAntiAliasing()))
         {
-            var recorder = options.Report != null ? Start(host) : StartUnrecorded(host);
+            var recorder = Start(host, record: options.Report != null);
             recorder?.Begin();
             host.Run(options.Frames, options.Screenshot);
             recorder?.Finish();
@@ -56,19 +57,13 @@ public sealed class GameRun(LaunchOptions options)
         return 0;
     }
 
-    private RunRecorder Start(GameHost host)
+    /// <summary>Sets the game up in <paramref name="host"/> and loads the first scene; the recorder watches from its first frame.</summary>
+    private RunRecorder? Start(GameHost host, bool record)
     {
         var city = Prepare(host);
-        Recorder = new RunRecorder(host, city, options.Frames);
+        if (record) Recorder = new RunRecorder(host, city, options.Frames);
         SceneManager.LoadScene(options.Scene);
         return Recorder;
-    }
-
-    private RunRecorder? StartUnrecorded(GameHost host)
-    {
-        Prepare(host);
-        SceneManager.LoadScene(options.Scene);
-        return null;
     }
 
     /// <summary>Registers the scenes (the city as an object of its own, for the bot and the recorder) and the run's settings.</summary>
