@@ -19,11 +19,11 @@ public sealed class RunRecorder
     private readonly DrivingScene _city;
     private readonly FrameTimes _all;
     private readonly FrameTimes _settled;
+    private readonly int[] _collectionsWhenSettled = new int[GC.MaxGeneration + 1];
+    private readonly int[] _collectionsAtEnd = new int[GC.MaxGeneration + 1];
     private long _frameStarted;
     private long _allocatedWhenSettled;
     private long _allocated;
-    private readonly int[] _collectionsWhenSettled = new int[GC.MaxGeneration + 1];
-    private readonly int[] _collectionsAtEnd = new int[GC.MaxGeneration + 1];
 
     public RunRecorder(GameHost host, DrivingScene city, int? frames)
     {
@@ -38,7 +38,7 @@ public sealed class RunRecorder
     /// <summary>The first frame at which the game was ready: its container set up, the player's car in the city, no loading screen.</summary>
     public int? ReadyAtFrame { get; private set; }
 
-    /// <summary>The first frame measured as settled, or null while the run is still warming up.</summary>
+    /// <summary>The first frame that counts as settled (the run may end before it); null while the game was never ready.</summary>
     public int? SettledFromFrame => ReadyAtFrame + WarmUpFrames + 1;
 
     public FrameTimes AllFrames => _all;
@@ -84,11 +84,11 @@ public sealed class RunRecorder
     }
 
     /// <summary>Collections of <paramref name="generation"/> from the start of the process to the end of the run.</summary>
-    public int Collections(int generation) => _collectionsAtEnd[generation];
+    public int Collections(int generation) => End == null ? GC.CollectionCount(generation) : _collectionsAtEnd[generation];
 
     /// <summary>Collections of <paramref name="generation"/> over the settled frames; 0 when none settled.</summary>
     public int CollectionsWhileSettled(int generation) =>
-        _settled.Count == 0 ? 0 : _collectionsAtEnd[generation] - _collectionsWhenSettled[generation];
+        _settled.Count == 0 ? 0 : Collections(generation) - _collectionsWhenSettled[generation];
 
     private void Settle()
     {
