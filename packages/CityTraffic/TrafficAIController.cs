@@ -59,6 +59,9 @@ public sealed class TrafficAIController : Component
     public VehicleController Car => _car ??= RequireCar();
     public PathFollower Follower => _follower ??= GetComponent<PathFollower>() ?? AddComponent<PathFollower>();
 
+    /// <summary>The path the car follows, null before it was given one.</summary>
+    public VehiclePath? Path => _follower?.Path;
+
     /// <summary>Cheap kinematic driving for a car far from the player; switching back keeps it moving along its heading.</summary>
     public bool SimpleDriveMode
     {
@@ -141,6 +144,10 @@ public sealed class TrafficAIController : Component
             car.Brake = error < -0.5f ? -0.5f * error : 0f;
         }
     }
+
+    protected override void WhenEnabled() => TrafficRoster.Add(this);
+
+    protected override void WhenDisabled() => TrafficRoster.Remove(this);
 
     protected override void WhenUpdate()
     {

@@ -3,7 +3,10 @@ namespace Platform;
 /// <summary>Collects frame durations and reports their median and 99th percentile.</summary>
 public sealed class FrameTimes
 {
-    private readonly List<double> _milliseconds = new();
+    private readonly List<double> _milliseconds;
+
+    /// <summary>Room for <paramref name="capacity"/> frames up front, so a measured run does not allocate as it grows.</summary>
+    public FrameTimes(int capacity = 0) => _milliseconds = new List<double>(capacity);
 
     public int Count => _milliseconds.Count;
 

@@ -25,6 +25,14 @@ public sealed class HeadlessHost : GameHost
         for (var i = 0; i < count; i++) Frame(FrameStep);
     }
 
+    /// <summary>Runs frames as fast as they go until the game quits or <paramref name="maxFrames"/> have run; the number run.</summary>
+    public int Run(int? maxFrames = null)
+    {
+        var frames = 0;
+        for (; (maxFrames == null || frames < maxFrames) && !Application.QuitRequested; frames++) Frame(FrameStep);
+        return frames;
+    }
+
     public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameStep));
 
     /// <summary>Runs frames until the condition holds (checked before each frame); false if it never did within the limit.</summary>

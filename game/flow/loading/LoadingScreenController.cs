@@ -25,6 +25,9 @@ public sealed class LoadingScreenController : Component
 
     private static LoadingScreenController? Instance => State.Value.Controller is { IsDestroyed: false } controller ? controller : null;
 
+    /// <summary>Whether the loading screen is up (also while it fades).</summary>
+    public static bool IsShowing => Instance?.loadingScreen is { IsShowing: true };
+
     /// <summary>Whether the loading screen is still fading in, so the scene beneath would show through it.</summary>
     public static bool IsFadingIn => Instance?.loadingScreen is { IsFadingIn: true };
 

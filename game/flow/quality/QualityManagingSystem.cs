@@ -3,7 +3,10 @@ using Platform;
 
 namespace Velmora;
 
-/// <summary>Applies the saved graphics level at scene start and every level the player chooses, and records it in the save.</summary>
+/// <summary>
+/// Applies the saved graphics level (or this run's own, <see cref="RunGraphicsLevel"/>) at scene start and every
+/// level the player chooses, and records the chosen ones in the save.
+/// </summary>
 public sealed class QualityManagingSystem : SystemBase, IListen<QualitySetEvent>
 {
     private DataGraphicsQuality? _dataGraphicsQuality;
@@ -19,13 +22,14 @@ public sealed class QualityManagingSystem : SystemBase, IListen<QualitySetEvent>
 
     public void Load()
     {
-        var level = LocalStorage.GameData?.GraphicLevel ?? 0;
+        var level = RunGraphicsLevel.Value ?? LocalStorage.GameData?.GraphicLevel ?? 0;
         if (_dataGraphicsQuality != null) _dataGraphicsQuality.Level = level;
         QualitySettings.Level = level;
     }
 
     public void handleCallback(QualitySetEvent arguments)
     {
+        RunGraphicsLevel.Value = null;
         if (_dataGraphicsQuality != null) _dataGraphicsQuality.Level = arguments.Value;
         QualitySettings.Level = arguments.Value;
         if (LocalStorage.GameData != null) LocalStorage.GameData.GraphicLevel = arguments.Value;

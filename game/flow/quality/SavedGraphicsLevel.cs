@@ -31,10 +31,10 @@ public static class SavedGraphicsLevel
         }
     }
 
-    /// <summary>Whether the saved level draws with anti-aliasing.</summary>
+    /// <summary>Whether the level the run starts at (its own if given, else the saved one) draws with anti-aliasing.</summary>
     public static bool WantsAntiAliasing()
     {
         var levels = QualityProfile.Levels;
-        return levels[Math.Clamp(Read(), 0, levels.Count - 1)].AntiAliasingSamples > 0;
+        return levels[Math.Clamp(RunGraphicsLevel.Value ?? Read(), 0, levels.Count - 1)].AntiAliasingSamples > 0;
     }
 }

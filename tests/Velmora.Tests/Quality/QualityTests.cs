@@ -52,4 +52,26 @@ public sealed class QualityTests
         Assert.Equal(4, QualitySettings.Level);
         Assert.Equal(30, Time.TargetFrameRate);
     }
+
+    [Fact]
+    public void A_level_for_the_run_wins_over_the_saved_one_unsaved_until_the_player_chooses_one()
+    {
+        using var world = new GameWorld();
+        Orvane.Storage.Save(new GameData { GraphicLevel = 1 }, SaveFormat.JSON);
+        RunGraphicsLevel.Value = 3;
+        try
+        {
+            world.StartScene([() => new DataGraphicsQuality()], DrivingSceneBatch);
+
+            Assert.Equal(3, QualitySettings.Level);
+            Assert.Equal(1, LocalStorage.GameData!.GraphicLevel);
+            world.Core.SendGlobalEvent(new QualitySetEvent(4));
+            Assert.Null(RunGraphicsLevel.Value);
+            Assert.Equal(4, LocalStorage.GameData!.GraphicLevel);
+        }
+        finally
+        {
+            RunGraphicsLevel.Value = null;
+        }
+    }
 }

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 
-namespace Platform.Tests;
+namespace Velmora.Tests.Desktop;
 
 /// <summary>Starts the real desktop executable built beside the tests and collects what it printed.</summary>
 public static class DesktopApp

@@ -1,4 +1,4 @@
-namespace Platform.Tests;
+namespace TestKit;
 
 /// <summary>A private folder for one test, removed afterwards.</summary>
 public sealed class TempDirectory : IDisposable
