@@ -8,6 +8,7 @@ using Velmora.Tests.Kit;
 
 namespace Velmora.Tests.Driving;
 
+[Collection(AloneCollection.Name)]
 public sealed class NewStreetsAllocationTests
 {
     private const float FrameStep = 1f / 20f;

@@ -2,6 +2,7 @@ using Platform;
 
 namespace Velmora.Tests.Localization;
 
+[Collection(AloneCollection.Name)]
 public sealed class DeviceLanguageTests : IDisposable
 {
     private static readonly string[] Variables = ["LC_ALL", "LC_MESSAGES", "LANG", "LANGUAGE"];

@@ -63,6 +63,7 @@ public sealed class SettingsWindowTests : IDisposable
     public void The_volume_sliders_set_the_volumes_and_the_game_remembers_them_at_its_next_start()
     {
         using var dataDirectory = new PrivateDataDirectory();
+        float music, sound;
         using (var host = new HeadlessHost(seed: 7))
         {
             LocalStorage.GameData = null;
@@ -75,16 +76,16 @@ public sealed class SettingsWindowTests : IDisposable
             Assert.InRange(GameSettings.SoundVolume.Value, 0.8f, 1f);
             UiDriver.Click(host, Back);
             host.RunSeconds(0.8f);
+            music = GameSettings.MusicVolume.Value;
+            sound = GameSettings.SoundVolume.Value;
         }
-        var music = GameSettings.MusicVolume.Value;
-        var sound = GameSettings.SoundVolume.Value;
 
         // A new run starts from the defaults until the menu reads the stored volumes back.
-        GameSettings.Reset();
         LocalStorage.GameData = null;
         using (var host = new HeadlessHost(seed: 7))
         {
             RealMenu.Open(host);
+            Assert.NotEqual(0.5f, music, 3);
             Assert.Equal(music, GameSettings.MusicVolume.Value, 3);
             Assert.Equal(sound, GameSettings.SoundVolume.Value, 3);
             OpenSettings(host);
