@@ -106,16 +106,25 @@ public class GameHost : IDisposable
             _current = this;
             HostState.Enter(State);
         }
-        _trace?.Close();
-        Application.RaiseQuitting();
-        Destruction.Flush();
-        SceneManager.Reset();
-        Destruction.Flush();
-        (Physics as IDisposable)?.Dispose();
-        Physics = null;
-        State.Clear();
-        _current = previous == this || previous is { _disposed: true } ? null : previous;
-        HostState.Enter(_current?.State);
+        try
+        {
+            _trace?.Close();
+            Application.RaiseQuitting();
+            Destruction.Flush();
+            SceneManager.Reset();
+            Destruction.Flush();
+            (Physics as IDisposable)?.Dispose();
+            Physics = null;
+            // Pooled render textures are let go while the renderer that made them still runs.
+            RenderTexture.ResetPool();
+        }
+        finally
+        {
+            // Even when a quit handler throws, the host's world goes and the thread is left without it.
+            State.Clear();
+            _current = previous == this || previous is { _disposed: true } ? null : previous;
+            HostState.Enter(_current?.State);
+        }
         GC.SuppressFinalize(this);
     }
 

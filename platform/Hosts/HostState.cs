@@ -44,9 +44,13 @@ public sealed class HostState
         SceneVersion++;
     }
 
+    /// <summary>True once the host is gone; what other hosts share (mesh parts, materials) lets go of its parts.</summary>
+    internal bool IsEnded { get; private set; }
+
     /// <summary>Forgets everything; the host is gone.</summary>
     internal void Clear()
     {
+        IsEnded = true;
         Array.Clear(_values);
         DropSceneValues();
     }

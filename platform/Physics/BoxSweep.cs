@@ -15,6 +15,8 @@ internal static class BoxSweep
     // Long enough for any cast in a city; the tree query needs a bounded box.
     private const float UnboundedReach = 10000f;
 
+    private static readonly Comparison<RaycastHit> NearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
+
     public static int CastAll(PhysicsWorld world, Vector3 center, Vector3 halfExtents, Vector3 direction, RaycastHit[] results,
         Quaternion orientation, float maxDistance, int layerMask)
     {
@@ -49,7 +51,8 @@ internal static class BoxSweep
             if (shape is MeshTriangle triangle) ReadTriangle(triangle, center, lambda > 0f, ref hit);
             count = Keep(results, count, hit, center);
         }
-        Array.Sort(results, 0, count, HitOrder.Instance);
+        // A span sorts with the cached delegate; Array.Sort with a comparer object would make a delegate every call.
+        results.AsSpan(0, count).Sort(NearestFirst);
         return count;
     }
 
@@ -95,11 +98,4 @@ internal static class BoxSweep
 
     private static bool Nearer(in RaycastHit a, in RaycastHit b, Vector3 center) =>
         a.Distance < b.Distance || (a.Distance == b.Distance && Vector3.DistanceSquared(a.Point, center) < Vector3.DistanceSquared(b.Point, center));
-
-    private sealed class HitOrder : IComparer<RaycastHit>
-    {
-        public static readonly HitOrder Instance = new();
-
-        public int Compare(RaycastHit x, RaycastHit y) => x.Distance.CompareTo(y.Distance);
-    }
 }

@@ -53,8 +53,11 @@ public sealed class PhysicsWorld : IPhysicsStepper, IDisposable
         }
     }
 
-    /// <summary>Bodies a box sweep may meet; one list per world, so sweeps in other hosts never share it.</summary>
-    internal List<IDynamicTreeProxy> SweepCandidates { get; } = new();
+    /// <summary>
+    /// Bodies a box sweep may meet; one list per world, so sweeps in other hosts never share it. Sized for a whole
+    /// city block up front: growing it the first time a sweep meets more would allocate in the middle of a drive.
+    /// </summary>
+    internal List<IDynamicTreeProxy> SweepCandidates { get; } = new(1024);
 
     /// <summary>Steps on Jitter's worker threads; same results (the solver is deterministic), worth it with many bodies.</summary>
     public bool Multithreaded { get; set; }

@@ -12,7 +12,6 @@ namespace Platform;
 internal sealed class TriggerTracker(PhysicsWorld world)
 {
     private static readonly Comparison<Collider> ById = static (a, b) => a.InstanceId.CompareTo(b.InstanceId);
-    private static readonly IComparer<Collider> ByIdComparer = Comparer<Collider>.Create(ById);
 
     private readonly List<Collider> _triggers = new();
     private readonly List<(Collider Trigger, Collider Other)> _pendingExits = new();
@@ -51,7 +50,8 @@ internal sealed class TriggerTracker(PhysicsWorld world)
             var found = trigger.TriggerFound!;
             found.Clear();
             FindOverlaps(trigger, found);
-            found.Sort(ByIdComparer);
+            // Sorting through a comparer object makes a delegate of it on every call; the delegate itself sorts for free.
+            found.Sort(ById);
             Diff(events, trigger, trigger.TriggerInside!, found);
             trigger.TriggerFound = trigger.TriggerInside;
             trigger.TriggerInside = found;

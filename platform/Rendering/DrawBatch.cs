@@ -5,13 +5,17 @@ namespace Platform;
 /// <summary>Instances of one mesh part with one material, gathered for one camera.</summary>
 internal sealed class DrawBatch
 {
-    public DrawBatch(MeshPart part, Material material)
+    public DrawBatch(MeshPart part, Material material, HostState owner)
     {
         Part = part;
         Material = material;
+        Owner = owner;
     }
 
     public MeshPart Part { get; }
+
+    /// <summary>The host whose collector fills it.</summary>
+    public HostState Owner { get; }
     public Material Material { get; set; }
     public Matrix4x4[] Matrices { get; private set; } = new Matrix4x4[8];
     public int Count { get; private set; }

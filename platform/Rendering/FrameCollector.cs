@@ -19,6 +19,9 @@ internal sealed class FrameCollector
     private readonly List<Camera> _ordered = new();
     private long _pass;
 
+    // The host gathering now: parts and materials may be shared between hosts, each of which fills batches of its own.
+    private HostState? _owner;
+
     /// <summary>Off draws every renderer with a call of its own (for measuring).</summary>
     public bool UseInstancing { get; set; } = true;
 
@@ -68,6 +71,7 @@ internal sealed class FrameCollector
     public void Collect(Camera camera)
     {
         _pass = Interlocked.Increment(ref _passes);
+        _owner = HostState.Current;
         Frame.Set(camera);
         Shadow.Update(camera, Frame.SunDirection);
         Opaque.Clear();
@@ -119,7 +123,7 @@ internal sealed class FrameCollector
             var parts = r.Mesh.Parts;
             for (var p = 0; p < parts.Count; p++)
             {
-                var batch = parts[p].BatchFor(r.Material);
+                var batch = parts[p].BatchFor(r.Material, _owner!);
                 if (Take(batch))
                 {
                     if (r.Material.Blend == BlendMode.Opaque) Opaque.Add(batch);
@@ -145,7 +149,7 @@ internal sealed class FrameCollector
             var parts = r.Mesh!.Parts;
             for (var p = 0; p < parts.Count; p++)
             {
-                var batch = parts[p].CasterBatchFor(r.Material!);
+                var batch = parts[p].CasterBatchFor(r.Material!, _owner!);
                 if (Take(batch)) Casters.Add(batch);
                 batch.Add(matrix);
             }
@@ -223,12 +227,14 @@ internal sealed class FrameCollector
     internal static DrawBatch SpriteBatch(SpriteRenderer sprite)
     {
         var material = sprite.Material ?? SpriteMaterial(sprite.Texture ?? RenderPreparation.White);
-        return material.SpriteBatch ??= new DrawBatch(RenderPreparation.Quad, material) { Tinted = true };
+        var owner = HostState.Current;
+        return DrawBatches.Find(Volatile.Read(ref material.SpriteBatches), owner, null)
+            ?? DrawBatches.Add(ref material.SpriteBatches, new DrawBatch(RenderPreparation.Quad, material, owner) { Tinted = true });
     }
 
     internal static DrawBatch ParticleBatch(ParticleSystem system)
     {
-        var batch = system.Batch ??= new DrawBatch(RenderPreparation.Quad, system.RenderMaterial) { Tinted = true };
+        var batch = system.Batch ??= new DrawBatch(RenderPreparation.Quad, system.RenderMaterial, HostState.Current) { Tinted = true };
         batch.Material = system.RenderMaterial;
         return batch;
     }

@@ -48,8 +48,8 @@ public sealed class Material
 
     internal IReadOnlyList<MaterialProperty> Properties => _properties;
 
-    /// <summary>The sprites drawn with this material, gathered for one camera.</summary>
-    internal DrawBatch? SpriteBatch { get; set; }
+    /// <summary>The sprites drawn with this material, gathered for one camera: one batch per host.</summary>
+    internal DrawBatch[] SpriteBatches = [];
 
     public bool HasProperty(string name) => _byName.ContainsKey(name);
 

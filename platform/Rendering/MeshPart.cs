@@ -27,22 +27,17 @@ public sealed class MeshPart
 
     internal object? GpuData { get; set; }
 
-    /// <summary>The part's batches, one per material it is drawn with; they live as long as the part, so drawing it again allocates nothing.</summary>
+    /// <summary>The part's batches, one per host and material it is drawn with; they live as long as the part (or the host), so drawing it again allocates nothing.</summary>
     private DrawBatch[] _batches = [];
 
-    /// <summary>The part's batch in the sun's shadow map.</summary>
-    internal DrawBatch? CasterBatch { get; set; }
+    /// <summary>The part's batches in the sun's shadow map, one per host.</summary>
+    private DrawBatch[] _casterBatches = [];
 
-    internal DrawBatch BatchFor(Material material)
-    {
-        var batches = _batches;
-        for (var i = 0; i < batches.Length; i++)
-            if (batches[i].Material == material) return batches[i];
-        var batch = new DrawBatch(this, material);
-        Array.Resize(ref _batches, batches.Length + 1);
-        _batches[^1] = batch;
-        return batch;
-    }
+    internal DrawBatch BatchFor(Material material, HostState owner) =>
+        DrawBatches.Find(Volatile.Read(ref _batches), owner, material)
+        ?? DrawBatches.Add(ref _batches, new DrawBatch(this, material, owner));
 
-    internal DrawBatch CasterBatchFor(Material material) => CasterBatch ??= new DrawBatch(this, material);
+    internal DrawBatch CasterBatchFor(Material material, HostState owner) =>
+        DrawBatches.Find(Volatile.Read(ref _casterBatches), owner, null)
+        ?? DrawBatches.Add(ref _casterBatches, new DrawBatch(this, material, owner));
 }

@@ -12,10 +12,7 @@ internal static class RenderPreparation
     /// <summary>The quad every sprite and particle is drawn on.</summary>
     public static MeshPart Quad { get; } = MeshBuilder.Quad("Sprite quad").Parts[0];
 
-    // Per host: the batch of untextured sprites hangs off this texture's material, and two hosts must not fill one batch.
-    private static readonly HostLocal<Texture2D> WhiteTexture = new(static () => Texture2D.Solid(Color.White, "White"));
-
-    public static Texture2D White => WhiteTexture.Value;
+    public static Texture2D White { get; } = Texture2D.Solid(Color.White, "White");
 
     public static void Prepare(SceneObject root)
     {
@@ -71,11 +68,12 @@ internal static class RenderPreparation
         if (renderer.Mesh is not { } mesh || renderer.Material is not { } material) return;
         var parts = mesh.Parts;
         var casts = FrameCollector.CastsShadow(renderer);
+        var owner = HostState.Current;
         for (var i = 0; i < parts.Count; i++)
         {
             var part = parts[i];
-            part.BatchFor(material);
-            if (casts) part.CasterBatchFor(material);
+            part.BatchFor(material, owner);
+            if (casts) part.CasterBatchFor(material, owner);
             device?.Prepare(part, material, casts);
         }
     }

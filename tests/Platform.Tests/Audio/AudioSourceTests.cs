@@ -2,8 +2,11 @@ using System.Text;
 
 namespace Platform.Tests.Audio;
 
-public sealed class AudioSourceTests
+public sealed class AudioSourceTests : IDisposable
 {
+    // The host a test made stays current on its thread until disposed; ending it here leaves the thread clean for the next test.
+    public void Dispose() => GameHost.Current?.Dispose();
+
     private static AudioClip Clip(float seconds) => AudioClip.Generate("Beep", new ToneGenerator(), seconds, 8000);
 
     private static (HeadlessHost Host, AudioSource Source) Make(float clipSeconds)

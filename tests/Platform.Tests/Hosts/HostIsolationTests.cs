@@ -64,6 +64,25 @@ public sealed class HostIsolationTests
     }
 
     [Fact]
+    public void Two_hosts_drawing_the_same_mesh_and_material_at_once_each_gather_only_their_own()
+    {
+        // Shared as a cache of built meshes is: one part, one material, drawn by both hosts every frame.
+        var box = MeshBuilder.Box(Vector3.One, Color.White);
+        var plain = new Material(new Shader("Plain", null, "void main() {}"));
+        using var start = new Barrier(2);
+        string? fewer = null, more = null;
+        var a = new Thread(() => fewer = Draw(start, box, plain, boxes: 60));
+        var b = new Thread(() => more = Draw(start, box, plain, boxes: 150));
+        a.Start();
+        b.Start();
+        a.Join();
+        b.Join();
+
+        Assert.Equal("every frame", fewer);
+        Assert.Equal("every frame", more);
+    }
+
+    [Fact]
     public void A_disposed_host_is_collected_with_its_physics_world_and_its_scene()
     {
         var (host, world, crate) = RunAndDispose();
@@ -102,6 +121,31 @@ public sealed class HostIsolationTests
                 yield return null;
             }
         }
+    }
+
+    /// <summary>Runs frames and reports the first frame whose single draws were not exactly this host's boxes.</summary>
+    private static string Draw(Barrier start, Mesh box, Material material, int boxes)
+    {
+        using var host = new HeadlessHost();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 5f, -20f);
+        for (var i = 0; i < boxes; i++)
+        {
+            var r = new SceneObject("Box").AddComponent<MeshRenderer>();
+            r.Transform.Position = new Vector3(i % 15, 0f, i / 15);
+            r.Mesh = box;
+            r.Material = material;
+        }
+        start.SignalAndWait();
+        for (var frame = 0; frame < 1000; frame++)
+        {
+            host.RunFrames(1);
+            // The shader has no instanced variant, so every box gathered into this host's batch is drawn on its own.
+            var stats = Graphics.Stats;
+            if (stats.SingleDraws != boxes || stats.RenderersVisible != boxes)
+                return $"frame {frame}: {stats.SingleDraws} draws of {stats.RenderersVisible} visible";
+        }
+        return "every frame";
     }
 
     private static int CountCanvases()

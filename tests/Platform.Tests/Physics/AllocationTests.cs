@@ -55,6 +55,24 @@ public class AllocationTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void The_first_box_sweep_along_a_street_of_hundreds_of_buildings_allocates_nothing()
+    {
+        using var host = new HeadlessHost(PhysicsScene.Step);
+        for (var i = 0; i < 300; i++) PhysicsScene.StaticBox($"House{i}", new Vector3(i * 2f, 0f, (i % 3) * 2f), new Vector3(1f, 4f, 1f));
+        var results = new RaycastHit[8];
+        // A short sweep past the first houses readies the world; the long one is the first to meet them all.
+        Physics.BoxCastNonAlloc(new Vector3(-2f, 0f, 2f), new Vector3(0.5f, 0.5f, 3f), Vector3.UnitX, results, Quaternion.Identity, 8f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var hits = Physics.BoxCastNonAlloc(new Vector3(-2f, 0f, 2f), new Vector3(0.5f, 0.5f, 3f), Vector3.UnitX, results, Quaternion.Identity, 700f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(results.Length, hits);
+        Assert.Equal("House0", results[0].Collider.SceneObject.Name);
+        Assert.Equal(0, allocated);
+    }
+
     private sealed class CallbackCounter : Component
     {
         public int Calls, Enters, Exits;

@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Platform.Tests.Rendering;
 
-public sealed class CameraMathTests
+public sealed class CameraMathTests : IDisposable
 {
+    // The host a test made stays current on its thread until disposed; ending it here leaves the thread clean for the next test.
+    public void Dispose() => GameHost.Current?.Dispose();
+
     private static Camera MakeCamera(CameraProjection projection, Vector3 position, Vector3 lookAt)
     {
         new HeadlessHost();

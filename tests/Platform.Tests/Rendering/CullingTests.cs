@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Platform.Tests.Rendering;
 
-public sealed class CullingTests
+public sealed class CullingTests : IDisposable
 {
+    // The host a test made stays current on its thread until disposed; ending it here leaves the thread clean for the next test.
+    public void Dispose() => GameHost.Current?.Dispose();
+
     private static readonly Mesh Cube = MeshBuilder.Box(Vector3.One, Color.White);
     private static readonly Material Lit = new(Shader.Lit);
 

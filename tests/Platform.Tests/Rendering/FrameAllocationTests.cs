@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Platform.Tests.Rendering;
 
-public sealed class FrameAllocationTests
+public sealed class FrameAllocationTests : IDisposable
 {
+    // The host a test made stays current on its thread until disposed; ending it here leaves the thread clean for the next test.
+    public void Dispose() => GameHost.Current?.Dispose();
+
     [Fact]
     public void A_steady_scene_of_renderers_sprites_and_particles_allocates_nothing_per_frame()
     {

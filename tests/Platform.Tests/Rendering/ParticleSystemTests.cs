@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Platform.Tests.Rendering;
 
-public sealed class ParticleSystemTests
+public sealed class ParticleSystemTests : IDisposable
 {
+    // The host a test made stays current on its thread until disposed; ending it here leaves the thread clean for the next test.
+    public void Dispose() => GameHost.Current?.Dispose();
+
     private static (HeadlessHost Host, ParticleSystem System) Make(Action<ParticleSystem> setup)
     {
         var host = new HeadlessHost(frameStep: 0.02f, seed: 7);

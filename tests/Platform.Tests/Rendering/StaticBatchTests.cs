@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Platform.Tests.Rendering;
 
-public sealed class StaticBatchTests
+public sealed class StaticBatchTests : IDisposable
 {
+    // The host a test made stays current on its thread until disposed; ending it here leaves the thread clean for the next test.
+    public void Dispose() => GameHost.Current?.Dispose();
+
     [Fact]
     public void Combining_merges_per_material_and_cell_and_switches_the_originals_off()
     {

@@ -128,8 +128,12 @@ public sealed class WindowSceneTests(GlThread gl)
         {
             using var host = WindowHost.Open("Thread test", 320, 200, hidden: true);
             var target = new RenderTexture(16, 16);
-            var other = Task.Run(() => Graphics.Blit(Texture2D.Solid(Color.White), target));
-            return Record.Exception(() => other.GetAwaiter().GetResult());
+            // A thread of its own: a pooled one may still hold a host another test left current on it.
+            Exception? refused = null;
+            var other = new Thread(() => refused = Record.Exception(() => Graphics.Blit(Texture2D.Solid(Color.White), target)));
+            other.Start();
+            other.Join();
+            return refused;
         });
 
         Assert.IsType<InvalidOperationException>(error);
