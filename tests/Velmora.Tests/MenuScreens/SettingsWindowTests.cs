@@ -63,6 +63,7 @@ public sealed class SettingsWindowTests : IDisposable
     public void The_volume_sliders_set_the_volumes_and_the_game_remembers_them_at_its_next_start()
     {
         using var dataDirectory = new PrivateDataDirectory();
+        float music, sound;
         using (var host = new HeadlessHost(seed: 7))
         {
             LocalStorage.GameData = null;
@@ -75,12 +76,11 @@ public sealed class SettingsWindowTests : IDisposable
             Assert.InRange(GameSettings.SoundVolume.Value, 0.8f, 1f);
             UiDriver.Click(host, Back);
             host.RunSeconds(0.8f);
+            music = GameSettings.MusicVolume.Value;
+            sound = GameSettings.SoundVolume.Value;
         }
-        var music = GameSettings.MusicVolume.Value;
-        var sound = GameSettings.SoundVolume.Value;
 
-        // A new run starts from the defaults until the menu reads the stored volumes back.
-        GameSettings.Reset();
+        // A new run (a new host) starts from the defaults until the menu reads the stored volumes back.
         LocalStorage.GameData = null;
         using (var host = new HeadlessHost(seed: 7))
         {
