@@ -24,10 +24,10 @@ internal static class ChaseCameraCity
     public static Camera MainCamera => SceneObject.Find("Main Camera")!.GetComponent<Camera>()!;
 
     /// <summary>The car's middle, above its bonnet line: what the camera must see.</summary>
-    public static Vector3 CarMiddle(DrivingScene scene) => CityLookup.PlayerCar!.Transform.Position + Vector3.UnitY * 1.1f;
+    public static Vector3 CarMiddle() => CityLookup.PlayerCar!.Transform.Position + Vector3.UnitY * 1.1f;
 
     /// <summary>What is wrong with the view this frame, or null: the eye or a corner of the near plane in a building, or a wall before the car.</summary>
-    public static string? Fault(DrivingScene scene)
+    public static string? Fault()
     {
         var layout = CityLookup.City!.Layout;
         var camera = MainCamera;
@@ -41,7 +41,7 @@ internal static class ChaseCameraCity
                 : middle + eye.Right * (corner % 2 == 0 ? -halfWidth : halfWidth) + eye.Up * (corner < 2 ? -halfHeight : halfHeight);
             if (InsideABuilding(layout, point)) return $"the view's point {point} is inside a building";
         }
-        var toCar = CarMiddle(scene) - eye.Position;
+        var toCar = CarMiddle() - eye.Position;
         if (Physics.Raycast(eye.Position, toCar, out var hit, toCar.Length(), WallSpots.BuildingsMask | 1 << GameLayers.Ground))
             return $"{hit.Collider.SceneObject.Name} on layer {hit.Collider.SceneObject.Layer} stands {hit.Distance:0.00} m from the camera, between it and the car";
         return null;

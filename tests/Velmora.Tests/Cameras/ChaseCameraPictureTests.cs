@@ -45,11 +45,11 @@ public sealed class ChaseCameraPictureTests(GlThread gl)
         AdsQuestion.Answered();
         try
         {
-            var scene = ChaseCameraCity.Load(CarId.VAZ_2106);
+            ChaseCameraCity.Load(CarId.VAZ_2106);
             for (var i = 0; i < 200 && CityLookup.PlayerCar == null; i++) host.Run(5);
             Assert.NotNull(CityLookup.PlayerCar);
             host.Run(30);
-            WallSpots.Park(scene, CarId.VAZ_2106, spot);
+            WallSpots.Park(CarId.VAZ_2106, spot);
             var shot = Path.Combine(Folder, $"chase-{spot}.png");
             host.Run(150, shot);
             var camera = ChaseCameraCity.MainCamera;

@@ -17,16 +17,16 @@ public sealed class ChaseCameraWallTests
         using var world = new GameWorld();
         try
         {
-            var scene = ChaseCameraCity.Load(id);
+            ChaseCameraCity.Load(id);
             Assert.True(world.Host.RunUntil(() => CityLookup.PlayerCar != null, 600), "the player's car was never spawned");
             world.Host.RunSeconds(1f);
-            WallSpots.Park(scene, id, spot);
+            WallSpots.Park(id, spot);
 
             // From the teleport on, through the camera's swing after the car, to rest.
             for (var frame = 0; frame < 240; frame++)
             {
                 world.Host.RunFrames(1);
-                var fault = ChaseCameraCity.Fault(scene);
+                var fault = ChaseCameraCity.Fault();
                 Assert.True(fault == null, $"frame {frame}: {fault}");
             }
             var toCamera = ChaseCameraCity.MainCamera.Transform.Position - CityLookup.PlayerCar!.Transform.Position;

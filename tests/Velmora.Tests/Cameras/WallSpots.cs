@@ -32,7 +32,7 @@ internal static class WallSpots
     private const float WantedDistance = 5.9f;
 
     /// <summary>Parks the car at the first building (nearest the start first) where the spot is clear, and returns that building.</summary>
-    public static BuildingLayout Park(DrivingScene scene, CarId id, WallSpot spot)
+    public static BuildingLayout Park(CarId id, WallSpot spot)
     {
         var layout = CityLookup.City!.Layout;
         var car = CityLookup.PlayerCar!;

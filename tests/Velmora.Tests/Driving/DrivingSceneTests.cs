@@ -26,7 +26,7 @@ public sealed class DrivingSceneTests
         return scene;
     }
 
-    private static DataCar Car(DrivingScene scene) => CityLookup.Starter!.Core!.Get<DataCar>()!;
+    private static DataCar Car() => CityLookup.Starter!.Core!.Get<DataCar>()!;
 
     [Fact]
     public void The_chosen_car_is_spawned_on_the_start_point_with_the_player_at_its_wheel()
@@ -34,13 +34,13 @@ public sealed class DrivingSceneTests
         using var world = new GameWorld();
         try
         {
-            var scene = Open(world, CarId.Skyline);
-            var car = (EntityMono)Car(scene).Entity!;
+            Open(world, CarId.Skyline);
+            var car = (EntityMono)Car().Entity!;
 
             Assert.Equal(nameof(CarId.Skyline), car.SceneObject.Name);
             Assert.NotNull(car.Get<DataIsPlayer>());
             Assert.Equal(CarPartNames.Body, car.Get<DataRenderer>()!.Value!.SceneObject.Name);
-            Assert.Equal(CarId.Skyline, (CarId)Car(scene).Value!.Id);
+            Assert.Equal(CarId.Skyline, (CarId)Car().Value!.Id);
             Assert.True(Vector3.Distance(CityLookup.City!.StartPoint.Transform.Position, car.Transform.Position) < 1.5f);
             Assert.True(SceneObject.Find("Player")?.ActiveSelf != true, "the player is still on foot");
             Assert.Same(car.SceneObject.GetComponent<VehicleEnterExit>(), car.SceneObject.GetComponent<VehicleEnterExit>()!.Driver?.CurrentVehicle);
@@ -59,7 +59,7 @@ public sealed class DrivingSceneTests
         using var world = new GameWorld();
         try
         {
-            var scene = Open(world, CarId.VAZ_2106);
+            Open(world, CarId.VAZ_2106);
             var reached = new Recorder<PlaceReachedEvent>();
             CityLookup.Starter!.Core!.Add(reached);
             var city = CityLookup.City!;
@@ -99,7 +99,7 @@ public sealed class DrivingSceneTests
         using var world = new GameWorld();
         try
         {
-            var scene = Open(world, CarId.VAZ_2106);
+            Open(world, CarId.VAZ_2106);
             var reached = new Recorder<PlaceReachedEvent>();
             CityLookup.Starter!.Core!.Add(reached);
             var layout = CityLookup.City!.Layout.Places[0];

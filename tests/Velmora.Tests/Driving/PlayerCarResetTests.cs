@@ -47,7 +47,7 @@ public sealed class PlayerCarResetTests(ITestOutputHelper output)
         using var world = new GameWorld();
         try
         {
-            var scene = Open(world);
+            Open(world);
             var car = CityLookup.PlayerCar!;
             var start = CityLookup.City!.StartPoint.Transform;
             var upsideDown = Quaternion.CreateFromAxisAngle(start.Forward, MathF.PI) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f) * start.Rotation;
@@ -80,7 +80,7 @@ public sealed class PlayerCarResetTests(ITestOutputHelper output)
         using var world = new GameWorld();
         try
         {
-            var scene = Open(world);
+            Open(world);
             var car = CityLookup.PlayerCar!;
             var start = CityLookup.City!.StartPoint.Transform;
             var backwards = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI - 0.3f) * start.Rotation;
@@ -118,7 +118,7 @@ public sealed class PlayerCarResetTests(ITestOutputHelper output)
         using var world = new GameWorld();
         try
         {
-            var scene = Open(world);
+            Open(world);
             var car = CityLookup.PlayerCar!;
             var layout = CityLookup.City!.Layout;
             var (first, straight) = LongestStraight(layout.Traffic);

@@ -37,6 +37,7 @@ public sealed class HostReleaseTests(ITestOutputHelper output)
         var cities = new List<(WeakReference City, WeakReference Car)> { VisitCity(world) };
         FullCollect();
         var heapAfterFirst = GC.GetTotalMemory(forceFullCollection: true);
+        var residentAfterFirst = Environment.WorkingSet;
         for (var trip = 1; trip <= Trips; trip++)
         {
             Load(world, SceneCatalog.Menu, static () => SceneObject.Find(MenuScene.StarterName) != null);
@@ -44,7 +45,8 @@ public sealed class HostReleaseTests(ITestOutputHelper output)
         }
         FullCollect();
         var heapAfterLast = GC.GetTotalMemory(forceFullCollection: true);
-        output.WriteLine($"managed heap after the first trip {heapAfterFirst / 1e6:F1} MB, after trip {Trips + 1}: {heapAfterLast / 1e6:F1} MB");
+        output.WriteLine($"managed heap after the first visit {heapAfterFirst / 1e6:F1} MB, after visit {Trips + 1}: {heapAfterLast / 1e6:F1} MB; "
+            + $"resident {residentAfterFirst / 1e6:F0} MB, then {Environment.WorkingSet / 1e6:F0} MB");
 
         for (var i = 0; i < cities.Count - 1; i++)
         {

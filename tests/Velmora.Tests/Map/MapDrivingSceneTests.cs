@@ -34,7 +34,7 @@ public sealed class MapDrivingSceneTests
         using var world = new GameWorld();
         try
         {
-            var scene = Open(world);
+            Open(world);
             var map = CityLookup.Starter!.Core!.Get<DataMap>()!;
             var camera = map.Camera!;
             var car = CityLookup.PlayerCar!;
@@ -73,7 +73,7 @@ public sealed class MapDrivingSceneTests
         using var world = new GameWorld();
         try
         {
-            var scene = Open(world);
+            Open(world);
             var core = CityLookup.Starter!.Core!;
             var missions = core.Get<DataMissions>()!;
             PlaceId[] targets = [PlaceId.Place2, PlaceId.Place17, PlaceId.Place30];
@@ -82,7 +82,7 @@ public sealed class MapDrivingSceneTests
             missions.CurrentPlaces.AddRange(targets);
             core.SendGlobalEvent(new MissionPlacesUpdatedEvent());
 
-            var markers = PlaceMarkers(scene);
+            var markers = PlaceMarkers();
             Assert.Equal(3, markers.Count);
             foreach (var id in targets)
             {
@@ -91,7 +91,7 @@ public sealed class MapDrivingSceneTests
             }
 
             core.SendGlobalEvent(new MissionCompletedEvent());
-            Assert.Empty(PlaceMarkers(scene));
+            Assert.Empty(PlaceMarkers());
         }
         finally
         {
@@ -99,7 +99,7 @@ public sealed class MapDrivingSceneTests
         }
     }
 
-    private static List<MinimapMarkerWidget> PlaceMarkers(DrivingScene scene) =>
+    private static List<MinimapMarkerWidget> PlaceMarkers() =>
         MapWorld.LiveMarkers(CityLookup.City!.Root.Scene.RootObjects);
 
     private static bool Sees(Camera camera, int layer) => (camera.CullingMask & (1 << layer)) != 0;

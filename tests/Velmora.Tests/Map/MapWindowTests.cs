@@ -37,11 +37,11 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
             using var host = WindowHost.Open("Map", Width, Height, hidden: true);
             AdsQuestion.Answered();
             QualitySettings.Level = 4;
-            var scene = OpenDrivingScene(host);
+            OpenDrivingScene(host);
             var core = CityLookup.Starter!.Core!;
             var map = core.Get<DataMap>()!;
             var car = CityLookup.PlayerCar!;
-            MarkNearestPlaces(scene, core, 3);
+            MarkNearestPlaces(core, 3);
             var canvas = MapTestCanvas.Create(map);
 
             host.Run(30, minimapShot);
@@ -77,7 +77,7 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
             using var host = WindowHost.Open("Map cost", Width, Height, hidden: true);
             AdsQuestion.Answered();
             QualitySettings.Level = 4;
-            var scene = OpenDrivingScene(host);
+            OpenDrivingScene(host);
             var camera = CityLookup.Starter!.Core!.Get<DataMap>()!.Camera!;
             var pacer = camera.GetComponent<MapRenderPacer>()!;
             MapTestCanvas.Create(CityLookup.Starter!.Core!.Get<DataMap>()!);
@@ -132,7 +132,7 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
     }
 
     /// <summary>Makes the places closest to the car the mission's targets.</summary>
-    private static void MarkNearestPlaces(DrivingScene scene, Core core, int count)
+    private static void MarkNearestPlaces(Core core, int count)
     {
         var car = CityLookup.PlayerCar!.Transform.Position;
         var missions = core.Get<DataMissions>()!;

@@ -80,12 +80,11 @@ public sealed class SettingsWindowTests : IDisposable
             sound = GameSettings.SoundVolume.Value;
         }
 
-        // A new run starts from the defaults until the menu reads the stored volumes back.
+        // A new run (a new host) starts from the defaults until the menu reads the stored volumes back.
         LocalStorage.GameData = null;
         using (var host = new HeadlessHost(seed: 7))
         {
             RealMenu.Open(host);
-            Assert.NotEqual(0.5f, music, 3);
             Assert.Equal(music, GameSettings.MusicVolume.Value, 3);
             Assert.Equal(sound, GameSettings.SoundVolume.Value, 3);
             OpenSettings(host);

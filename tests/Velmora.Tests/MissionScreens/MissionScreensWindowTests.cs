@@ -42,7 +42,7 @@ public sealed class MissionScreensWindowTests(GlThread gl)
                 SceneManager.LoadScene(SceneCatalog.Game);
                 for (var guard = 0; CityLookup.PlayerCar == null && guard < 3000; guard++) host.Run(1);
                 RunFor(host, 1.5f);
-                foreach (var language in Languages) Photograph(host, scene, language, found);
+                foreach (var language in Languages) Photograph(host, language, found);
             }
             finally
             {
@@ -64,7 +64,7 @@ public sealed class MissionScreensWindowTests(GlThread gl)
         }
     }
 
-    private static void Photograph(WindowHost host, DrivingScene scene, SystemLanguage language, List<string> overflows)
+    private static void Photograph(WindowHost host, SystemLanguage language, List<string> overflows)
     {
         Localizator.SetLanguage(language);
         var tag = Tag(language);
@@ -78,8 +78,8 @@ public sealed class MissionScreensWindowTests(GlThread gl)
 
         SceneObject.Find("Briefing Popup")!.GetComponent<MissionBriefingPopup>()!.button!.OnClick.Invoke();
         RunFor(host, 0.6f);
-        StopIn(host, scene, mission.StartPlace);
-        StopIn(host, scene, mission.AdditionalPlaces![1]);
+        StopIn(host, mission.StartPlace);
+        StopIn(host, mission.AdditionalPlaces![1]);
         RunFor(host, 1.2f);
         Shoot(host, "panels", tag, language, overflows);
 
@@ -101,7 +101,7 @@ public sealed class MissionScreensWindowTests(GlThread gl)
         RunFor(host, 0.8f);
     }
 
-    private static void StopIn(WindowHost host, DrivingScene scene, Location.PlaceId place)
+    private static void StopIn(WindowHost host, Location.PlaceId place)
     {
         var layout = CityLookup.City!.Layout.PlaceOf(place)!;
         CityLookup.PlayerCar!.PlaceAt(layout.Trigger.Center + Vector3.UnitY * 0.3f, layout.Rotation);
