@@ -1,2 +1,2 @@
-// The engine's world is process-wide (one host at a time), so tests of this assembly run one after another.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test's world belongs to its own host on its own thread, so test classes run side by side.
+[assembly: CollectionBehavior(MaxParallelThreads = 8)]
