@@ -12,12 +12,7 @@ internal static class BotScene
 {
     public static (DrivingScene Scene, DrivingBot Bot) Open(GameWorld world, CarId car = CarId.VAZ_2106)
     {
-        LocalStorage.GameData = new GameData { LastChoosedCar = (ushort)car };
-        var scene = new DrivingScene();
-        SceneManager.Register(SceneCatalog.Game, scene);
-        SceneManager.LoadScene(SceneCatalog.Game);
-        Assert.True(world.Host.RunUntil(() => scene.PlayerCar != null, 600), "the player's car was never spawned");
-        world.Host.RunSeconds(1f);
+        var scene = DrivingSceneStart.Open(world, car);
         return (scene, scene.PlayerCar!.SceneObject.AddComponent<DrivingBot>());
     }
 }

@@ -20,12 +20,7 @@ public sealed class DrivingSceneDamageTests
         using var world = new GameWorld();
         try
         {
-            LocalStorage.GameData = new GameData { LastChoosedCar = (ushort)CarId.Skyline };
-            var scene = new DrivingScene();
-            SceneManager.Register(SceneCatalog.Game, scene);
-            SceneManager.LoadScene(SceneCatalog.Game);
-            Assert.True(world.Host.RunUntil(() => scene.PlayerCar != null, 600), "the player's car was never spawned");
-            world.Host.RunSeconds(1f);
+            var scene = DrivingSceneStart.Open(world, CarId.Skyline);
             var car = scene.PlayerCar!;
             var mono = car.GetComponent<EntityMono>()!;
             var entity = (Entity)mono.LocalEntity!;

@@ -55,6 +55,23 @@ internal sealed class DrivingHud
         return new DrivingHud(world, scene);
     }
 
+    /// <summary>
+    /// Loads the driving scene in a window, past the tutorial, with every scene registered, and waits until
+    /// the driving window is up.
+    /// </summary>
+    public static DrivingScene OpenInWindow(WindowHost host, GameData save)
+    {
+        Orvane.Storage.SaveBool(global::Velmora.Game.UI.GameWindow.TutorialDoneKey, true);
+        LocalStorage.GameData = save;
+        SceneCatalog.RegisterAll();
+        var scene = new DrivingScene();
+        SceneManager.Register(SceneCatalog.Game, scene);
+        SceneManager.LoadScene(SceneCatalog.Game);
+        for (var i = 0; i < 200 && !(scene.PlayerCar != null && UiDriver.IsShown(Speed)); i++) host.Run(5);
+        Assert.NotNull(scene.PlayerCar);
+        return scene;
+    }
+
     public void Click(string path)
     {
         UiDriver.Click(Host, path);
