@@ -1,5 +1,5 @@
-using Orvane;
 using System.Numerics;
+using Orvane;
 using Platform;
 using Velmora.Game;
 using Velmora.Missions;
