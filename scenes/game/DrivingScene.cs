@@ -26,7 +26,7 @@ public sealed class DrivingScene : SceneDefinition
 
     public override IEnumerator Build(Scene scene)
     {
-        var builder = new CityBuilder(CityLayout.Generate());
+        var builder = new CityBuilder(SharedCityLayouts.Of());
         var steps = builder.Build();
         while (steps.MoveNext()) yield return steps.Current is float progress ? 0.8f * progress : null;
         var city = builder.Result!;

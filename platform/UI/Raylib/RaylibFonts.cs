@@ -9,9 +9,6 @@ namespace Platform;
 /// </summary>
 internal sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 {
-    private const int AtlasSize = 96;
-    // DejaVu Sans: ascender 1901 and descender -483 font units, so the baseline sits at 0.797 of the line box.
-    private const float DejaVuAscent = 0.797f;
     private const int CachedCodepoints = 0x500;
 
     private readonly Font _regular;
@@ -21,25 +18,21 @@ internal sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 
     public RaylibFonts()
     {
-        _regular = Load("DejaVuSans.ttf");
-        _bold = Load("DejaVuSans-Bold.ttf", fallback: _regular);
+        _regular = Load(GameFont.RegularFile);
+        _bold = Load(GameFont.BoldFile, fallback: _regular);
         Array.Fill(_regularAdvances, -1f);
         Array.Fill(_boldAdvances, -1f);
     }
 
-    private const int NoBreakSpace = 0xA0;
+    public float Ascent => GameFont.Ascent;
 
-    public float Ascent => DejaVuAscent;
-
-    // A little air between lines: the line box alone makes lines touch.
-    public float LineHeight => 1.12f;
+    public float LineHeight => GameFont.LineHeight;
 
     public Font Get(bool bold) => bold ? _bold : _regular;
 
     public float Advance(int codepoint, bool bold)
     {
-        // Raylib gives the no-break space no advance, which would glue French text to its colons.
-        if (codepoint == NoBreakSpace) codepoint = ' ';
+        codepoint = GameFont.Measured(codepoint);
         var cache = bold ? _boldAdvances : _regularAdvances;
         if ((uint)codepoint < CachedCodepoints)
         {
@@ -68,7 +61,7 @@ internal sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         var path = ContentPaths.Font(file);
         if (path == null) return fallback ?? Rl.GetFontDefault();
         var codepoints = GlyphSet.Codepoints;
-        var font = Rl.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+        var font = Rl.LoadFontEx(path, GameFont.AtlasSize, codepoints, codepoints.Length);
         Rl.GenTextureMipmaps(ref font.Texture);
         Rl.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;

@@ -7,7 +7,8 @@ namespace Velmora.Scenes.City;
 /// <summary>
 /// Builds the scene objects of a city layout in steps that yield their progress (0 to 1), so a scene
 /// load can spread the work over frames: ground, roads, blocks with their buildings, trees and lights,
-/// landmarks; then merges all of it by ground cell and adds the places, the start point and the sun.
+/// landmarks; then merges all of it by ground cell and adds the places, the start point and the sun. A layout
+/// built before in this process puts up the merged meshes it kept instead (see <see cref="CityGeometry"/>).
 /// </summary>
 public sealed class CityBuilder
 {
@@ -17,6 +18,7 @@ public sealed class CityBuilder
     private const int RoadsPerStep = 120;
     private const int BlocksPerStep = 30;
     private const int UploadsPerStep = 6;
+    private const int RestoresPerStep = 40;
     private const float ClusterSize = 100f;
 
     private readonly CityLayout _layout;
@@ -32,6 +34,42 @@ public sealed class CityBuilder
     public IEnumerator Build()
     {
         var root = new SceneObject("City");
+        var staticRoot = new SceneObject("City static", root.Transform);
+        var batches = new List<SceneObject>();
+        var steps = CityGeometry.Find(_layout) is { } kept ? Restore(kept, staticRoot, batches) : Merge(root, staticRoot, batches);
+        while (steps.MoveNext()) yield return steps.Current;
+
+        var release = root.AddComponent<MeshRelease>();
+        foreach (var batch in batches)
+        {
+            var renderer = batch.GetComponent<MeshRenderer>()!;
+            renderer.CastShadows = batch.Layer == CityRenderLayers.Structure;
+            release.Add(renderer.Mesh!);
+        }
+        yield return 0.8f;
+
+        // Every merged mesh goes to the GPU now, a few per frame, rather than the first time a street comes into view.
+        for (var i = 0; i < batches.Count; i++)
+        {
+            Graphics.Prepare(batches[i]);
+            if (i % UploadsPerStep == UploadsPerStep - 1) yield return 0.8f + 0.15f * i / batches.Count;
+        }
+
+        var places = PlaceMarkers.Create(_layout.Places, new SceneObject("Places", root.Transform).Transform, _materials.Marker);
+        if (places.Count > 0)
+            foreach (var renderer in places[0].GetComponentsInChildren<MeshRenderer>()) release.Add(renderer.Mesh!);
+        var start = new SceneObject("StartPoint", root.Transform);
+        start.Transform.SetPositionAndRotation(_layout.StartPoint.Position, _layout.StartPoint.Rotation);
+        CityAtmosphere.Create(root.Transform);
+        // The markers are hidden until a place is wanted; their meshes and the sun's shadow map are readied with the rest.
+        Graphics.Prepare(root);
+        Result = new CityScene(_layout, root, places, start, batches);
+        yield return 1f;
+    }
+
+    /// <summary>Builds every piece of the city and merges them by ground cell; what is merged is kept for the next build of this layout.</summary>
+    private IEnumerator Merge(SceneObject root, SceneObject staticRoot, List<SceneObject> batches)
+    {
         var pieces = new PieceSink(new SceneObject("City pieces", root.Transform), _materials.Static);
 
         AddGround(pieces);
@@ -58,36 +96,20 @@ public sealed class CityBuilder
         AddLandmarks(pieces);
         yield return 0.75f;
 
-        var batches = StaticBatch.Combine([pieces.Parent], CellSize, "City");
-        var staticRoot = new SceneObject("City static", root.Transform);
-        var release = root.AddComponent<MeshRelease>();
-        foreach (var batch in batches)
-        {
-            batch.Transform.SetParent(staticRoot.Transform, true);
-            var renderer = batch.GetComponent<MeshRenderer>()!;
-            renderer.CastShadows = batch.Layer == CityRenderLayers.Structure;
-            release.Add(renderer.Mesh!);
-        }
+        batches.AddRange(StaticBatch.Combine([pieces.Parent], CellSize, "City"));
+        foreach (var batch in batches) batch.Transform.SetParent(staticRoot.Transform, true);
         SceneObject.Destroy(pieces.Parent);
-        yield return 0.8f;
+        CityGeometry.Keep(_layout, batches);
+    }
 
-        // Every merged mesh goes to the GPU now, a few per frame, rather than the first time a street comes into view.
-        for (var i = 0; i < batches.Count; i++)
+    /// <summary>Puts up the merged meshes an earlier build of this layout kept, a share of them a frame.</summary>
+    private IEnumerator Restore(CityGeometry.Batch[] kept, SceneObject staticRoot, List<SceneObject> batches)
+    {
+        for (var i = 0; i < kept.Length; i++)
         {
-            Graphics.Prepare(batches[i]);
-            if (i % UploadsPerStep == UploadsPerStep - 1) yield return 0.8f + 0.15f * i / batches.Count;
+            batches.Add(kept[i].Restore(staticRoot.Transform, _materials.Static));
+            if (i % RestoresPerStep == RestoresPerStep - 1) yield return 0.05f + 0.7f * i / kept.Length;
         }
-
-        var places = PlaceMarkers.Create(_layout.Places, new SceneObject("Places", root.Transform).Transform, _materials.Marker);
-        if (places.Count > 0)
-            foreach (var renderer in places[0].GetComponentsInChildren<MeshRenderer>()) release.Add(renderer.Mesh!);
-        var start = new SceneObject("StartPoint", root.Transform);
-        start.Transform.SetPositionAndRotation(_layout.StartPoint.Position, _layout.StartPoint.Rotation);
-        CityAtmosphere.Create(root.Transform);
-        // The markers are hidden until a place is wanted; their meshes and the sun's shadow map are readied with the rest.
-        Graphics.Prepare(root);
-        Result = new CityScene(_layout, root, places, start, batches);
-        yield return 1f;
     }
 
     private void AddGround(PieceSink pieces)

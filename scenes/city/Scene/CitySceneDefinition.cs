@@ -21,7 +21,7 @@ public sealed class CitySceneDefinition : SceneDefinition
 
     public override IEnumerator Build(Scene scene)
     {
-        var builder = new CityBuilder(CityLayout.Generate(_seed));
+        var builder = new CityBuilder(SharedCityLayouts.Of(_seed));
         yield return 0.1f;
         var steps = builder.Build();
         while (steps.MoveNext())

@@ -4,9 +4,13 @@ using RichText;
 
 namespace Packages.Tests.RichText;
 
-// Headless metrics: every character is half the font size wide (bold 0.55), lines are 1.2 sizes apart.
-public class RichTextLabelTests
+// Fixed metrics, for round numbers: every character is half the font size wide (bold 0.55), lines are 1.2 sizes apart.
+public class RichTextLabelTests : IDisposable
 {
+    public RichTextLabelTests() => UiFonts.HeadlessOverride = new FixedAdvanceFontMetrics();
+
+    public void Dispose() => UiFonts.HeadlessOverride = null;
+
     [Fact]
     public void Words_wrap_at_spaces_and_a_word_wider_than_the_line_is_split()
     {

@@ -62,11 +62,7 @@ internal sealed class AdsScene
     /// <summary>Plays on until interstitials may come again (the run's quiet start or the gap after the last one).</summary>
     public void WaitOutInterstitialPacing()
     {
-        var host = World.Host;
-        var step = host.FrameStep;
-        host.FrameStep = 0.5f;
-        host.RunSeconds(HouseAds.Load().interstitialIntervalSeconds + 1f);
-        host.FrameStep = step;
+        InterstitialPacing.WaitOut(World.Host);
         Refresh();
     }
 

@@ -181,10 +181,7 @@ public sealed class AdsScreensTests
     {
         using var menu = new MenuSession().AnswerConsent(UserConsent.Denied).Open();
         // Interstitials wait out the quiet start of a run.
-        menu.Host.FrameStep = 0.5f;
-        menu.Host.RunSeconds(HouseAds.Load().interstitialIntervalSeconds + 1f);
-        menu.Host.FrameStep = 1f / 60f;
-        menu.Host.RunSeconds(1.1f);
+        menu.WaitOutInterstitialPacing();
 
         menu.Send(new ShowInterstitialAdsEvent());
         menu.Host.RunFrames(2);

@@ -16,10 +16,7 @@ public sealed class FullScreenEscapeTests
     public void Esc_closes_an_interstitial_only_once_its_close_button_is_awake()
     {
         using var menu = new MenuSession().AnswerConsent(UserConsent.Denied).Open();
-        menu.Host.FrameStep = 0.5f;
-        menu.Host.RunSeconds(HouseAds.Load().interstitialIntervalSeconds + 1f);
-        menu.Host.FrameStep = 1f / 60f;
-        menu.Host.RunSeconds(1.1f);
+        menu.WaitOutInterstitialPacing();
         menu.Send(new ShowInterstitialAdsEvent());
         menu.Host.RunFrames(2);
         var view = UiDriver.Find(FullScreen).GetComponent<AdFullScreenView>()!;

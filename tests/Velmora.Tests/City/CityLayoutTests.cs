@@ -120,6 +120,40 @@ public sealed class CityLayoutTests
         }
     }
 
+    [Fact]
+    public void Threads_asking_for_a_city_at_once_share_one_generated_layout()
+    {
+        const int Seed = 913;
+        var layouts = new CityLayout[8];
+        using var start = new Barrier(layouts.Length);
+        Parallel.For(0, layouts.Length, new ParallelOptions { MaxDegreeOfParallelism = layouts.Length }, i =>
+        {
+            start.SignalAndWait();
+            layouts[i] = SharedCityLayouts.Of(Seed);
+        });
+
+        Assert.All(layouts, layout => Assert.Same(layouts[0], layout));
+        Assert.Same(layouts[0], SharedCityLayouts.Of(Seed));
+        Assert.Equal(Fingerprint(CityLayout.Generate(Seed)), Fingerprint(layouts[0]));
+    }
+
+    [Fact]
+    public void Building_and_driving_the_city_leaves_the_shared_layout_as_generated()
+    {
+        using (var world = new Kit.GameWorld())
+        {
+            Kit.SceneStart.Load(world.Host, Velmora.Scenes.SceneCatalog.Game, () => Kit.CityLookup.PlayerCar != null, 900, "the car was never spawned",
+                new Velmora.Scenes.Game.DrivingScene());
+            Assert.Same(SharedCityLayouts.Of(), Kit.CityLookup.City!.Layout);
+            var car = Kit.CityLookup.PlayerCar!;
+            car.UseExternalInput = true;
+            car.Throttle = 1f;
+            world.Host.RunSeconds(3f);
+        }
+
+        Assert.Equal(Fingerprint(CityLayout.Generate()), Fingerprint(SharedCityLayouts.Of()));
+    }
+
     private static string Fingerprint(CityLayout layout)
     {
         var hash = new HashCode();

@@ -2,10 +2,8 @@ using Velmora.Scenes.City;
 
 namespace Velmora.Tests.City;
 
-/// <summary>The city of the default seed, generated once for all the layout tests (it is pure data).</summary>
+/// <summary>The city of the default seed, generated once for the process and shared with the scenes (it is pure data).</summary>
 internal static class SharedCity
 {
-    private static readonly Lazy<CityLayout> Lazy = new(() => CityLayout.Generate());
-
-    public static CityLayout Layout => Lazy.Value;
+    public static CityLayout Layout => SharedCityLayouts.Of();
 }

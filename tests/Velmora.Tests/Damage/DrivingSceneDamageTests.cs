@@ -20,13 +20,8 @@ public sealed class DrivingSceneDamageTests
         using var world = new GameWorld();
         try
         {
-            LocalStorage.GameData = new GameData { LastChoosedCar = (ushort)CarId.Skyline };
-            var scene = new DrivingScene();
-            SceneManager.Register(SceneCatalog.Game, scene);
-            SceneManager.LoadScene(SceneCatalog.Game);
-            Assert.True(world.Host.RunUntil(() => CityLookup.PlayerCar != null, 600), "the player's car was never spawned");
-            world.Host.RunSeconds(1f);
-            var car = CityLookup.PlayerCar!;
+            var scene = DrivingSceneStart.Open(world, CarId.Skyline);
+            var car = scene.PlayerCar!;
             var mono = car.GetComponent<EntityMono>()!;
             var entity = (Entity)mono.LocalEntity!;
             var paint = car.GetComponent<PaintDamageController>()!;

@@ -25,12 +25,7 @@ public sealed class ProbeTests(ITestOutputHelper output)
     public void Probe()
     {
         using var world = new GameWorld();
-        LocalStorage.GameData = new GameData { LastChoosedCar = (ushort)CarId.VAZ_2106 };
-        var scene = new DrivingScene();
-        SceneManager.Register(SceneCatalog.Game, scene);
-        SceneManager.LoadScene(SceneCatalog.Game);
-        Assert.True(world.Host.RunUntil(() => CityLookup.PlayerCar != null, 600));
-        world.Host.RunSeconds(1f);
+        var scene = DrivingSceneStart.Open(world);
         var timed = new Timed(world.Host.Physics!);
         world.Host.Physics = timed;
         world.Host.ScriptedInput.Hold(Key.W);

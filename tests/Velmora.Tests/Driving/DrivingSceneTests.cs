@@ -15,16 +15,7 @@ namespace Velmora.Tests.Driving;
 /// <summary>The real driving scene, loaded as the game loads it.</summary>
 public sealed class DrivingSceneTests
 {
-    private static DrivingScene Open(GameWorld world, CarId lastChosen)
-    {
-        LocalStorage.GameData = new GameData { LastChoosedCar = (ushort)lastChosen };
-        var scene = new DrivingScene();
-        SceneManager.Register(SceneCatalog.Game, scene);
-        SceneManager.LoadScene(SceneCatalog.Game);
-        Assert.True(world.Host.RunUntil(() => CityLookup.PlayerCar != null, 600), "the player's car was never spawned");
-        world.Host.RunSeconds(1f);
-        return scene;
-    }
+    private static DrivingCity Open(GameWorld world, CarId lastChosen) => DrivingSceneStart.Open(world, lastChosen);
 
     private static DataCar Car() => CityLookup.Starter!.Core!.Get<DataCar>()!;
 

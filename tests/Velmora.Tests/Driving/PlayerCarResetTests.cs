@@ -15,16 +15,7 @@ namespace Velmora.Tests.Driving;
 /// <summary>The reset key and a straight run down a real street, in the real driving scene.</summary>
 public sealed class PlayerCarResetTests(ITestOutputHelper output)
 {
-    private static DrivingScene Open(GameWorld world)
-    {
-        LocalStorage.GameData = new GameData { LastChoosedCar = (ushort)CarId.VAZ_2106 };
-        var scene = new DrivingScene();
-        SceneManager.Register(SceneCatalog.Game, scene);
-        SceneManager.LoadScene(SceneCatalog.Game);
-        Assert.True(world.Host.RunUntil(() => CityLookup.PlayerCar != null, 600), "the player's car was never spawned");
-        world.Host.RunSeconds(1f);
-        return scene;
-    }
+    private static DrivingCity Open(GameWorld world) => DrivingSceneStart.Open(world);
 
     private static void PressReset(GameWorld world)
     {

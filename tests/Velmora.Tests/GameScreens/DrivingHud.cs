@@ -55,6 +55,21 @@ internal sealed class DrivingHud
         return new DrivingHud(world, scene);
     }
 
+    /// <summary>
+    /// Loads the driving scene in a window, past the tutorial, with every scene registered, and waits until
+    /// the driving window is up.
+    /// </summary>
+    public static DrivingCity OpenInWindow(WindowHost host, GameData save)
+    {
+        Orvane.Storage.SaveBool(global::Velmora.Game.UI.GameWindow.TutorialDoneKey, true);
+        LocalStorage.GameData = save;
+        SceneCatalog.RegisterAll();
+        SceneManager.LoadScene(SceneCatalog.Game);
+        for (var i = 0; i < 200 && !(CityLookup.PlayerCar != null && UiDriver.IsShown(Speed)); i++) host.Run(5);
+        Assert.NotNull(CityLookup.PlayerCar);
+        return DrivingCity.Current!;
+    }
+
     public void Click(string path)
     {
         UiDriver.Click(Host, path);

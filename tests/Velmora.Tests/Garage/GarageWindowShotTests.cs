@@ -7,7 +7,6 @@ using Velmora.Menu;
 using Velmora.Menu.UI;
 using Velmora.Reputation;
 using Velmora.Scenes;
-using Xunit.Abstractions;
 
 using Velmora.Tests.Kit;
 
@@ -15,12 +14,12 @@ namespace Velmora.Tests.Garage;
 
 /// <summary>
 /// Photographs the garage over the showroom in a real 1280x720 window (to VELMORA_SHOTS, else a temporary
-/// folder): cars the player owns, cannot afford yet and can earn by rating, in English, French and Russian,
-/// and measures the frame time while the garage is up.
+/// folder): cars the player owns, cannot afford yet and can earn by rating, in English, French and Russian.
+/// The garage's frame time is measured by the bench ("garage").
 /// </summary>
 [Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
-public sealed class GarageWindowShotTests(GlThread gl, ITestOutputHelper output)
+public sealed class GarageWindowShotTests(GlThread gl)
 {
     /// <summary>Language, car on show, and the player's reputation (20 is enough to buy the cars up to the Priora).</summary>
     public static TheoryData<SystemLanguage, CarId, int> Shots() => new()
@@ -87,30 +86,6 @@ public sealed class GarageWindowShotTests(GlThread gl, ITestOutputHelper output)
         Assert.True(room > 24, $"the walls stand behind the car all across the view, {room} of 32 samples");
     }
 
-    [WindowTheory]
-    [InlineData(1)]
-    [InlineData(4)]
-    public void The_garage_frame_time_is_measured_over_four_hundred_frames(int quality)
-    {
-        var (median, p99) = gl.Invoke(() => InGarage(SystemLanguage.English, host =>
-        {
-            QualitySettings.Level = quality;
-            Time.TargetFrameRate = 0;
-            host.Run(60);
-            var times = new FrameTimes();
-            var clock = System.Diagnostics.Stopwatch.StartNew();
-            for (var i = 0; i < 400; i++)
-            {
-                var start = clock.Elapsed.TotalMilliseconds;
-                host.Run(1);
-                times.Add(clock.Elapsed.TotalMilliseconds - start);
-            }
-            return (times.Median, times.Percentile(99));
-        }));
-        output.WriteLine($"garage in a 1280x720 window at quality {quality}: median {median:F2} ms, 99th percentile {p99:F2} ms over 400 frames");
-        Assert.InRange(median, 0.1, 250.0);
-    }
-
     private static T InGarage<T>(SystemLanguage language, Func<WindowHost, T> look)
     {
         using var data = new PrivateDataDirectory();
@@ -133,7 +108,6 @@ public sealed class GarageWindowShotTests(GlThread gl, ITestOutputHelper output)
         finally
         {
             Localizator.SetLanguage(SystemLanguage.English);
-            Time.TargetFrameRate = 60;
         }
     }
 

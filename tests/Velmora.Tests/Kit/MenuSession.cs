@@ -48,6 +48,13 @@ public sealed class MenuSession : IDisposable
         return Open();
     }
 
+    /// <summary>Plays on until interstitials may come again, then a moment more for the advertising status to refresh.</summary>
+    public void WaitOutInterstitialPacing()
+    {
+        InterstitialPacing.WaitOut(Host);
+        Host.RunSeconds(1.1f);
+    }
+
     public T Get<T>() where T : class => Core.Get<T>()!;
 
     public void Send<T>(T arguments) => Core.SendGlobalEvent(arguments);

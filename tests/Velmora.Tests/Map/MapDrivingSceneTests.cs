@@ -17,16 +17,7 @@ namespace Velmora.Tests.Map;
 /// <summary>The map in the real driving scene, loaded as the game loads it.</summary>
 public sealed class MapDrivingSceneTests
 {
-    private static DrivingScene Open(GameWorld world)
-    {
-        LocalStorage.GameData = new GameData { LastChoosedCar = (ushort)CarId.VAZ_2106 };
-        var scene = new DrivingScene();
-        SceneManager.Register(SceneCatalog.Game, scene);
-        SceneManager.LoadScene(SceneCatalog.Game);
-        Assert.True(world.Host.RunUntil(() => CityLookup.PlayerCar != null, 600), "the player's car was never spawned");
-        world.Host.RunSeconds(1f);
-        return scene;
-    }
+    private static DrivingCity Open(GameWorld world) => DrivingSceneStart.Open(world);
 
     [Fact]
     public void The_map_camera_looks_down_on_the_car_zooms_out_as_it_speeds_up_and_alone_sees_its_markers_and_roads()

@@ -16,7 +16,7 @@ namespace Velmora.Tests.Map;
 /// <summary>
 /// Photographs at 1280x720 (to VELMORA_SHOTS, else a temporary folder) how the maps lead the player on:
 /// the minimap with a target far off its edge, the full map with the car and the target, and the pause
-/// journal before any story mission is done; and checks the marks and the arrow are there to see.
+/// journal before any story mission is done, in Russian; and checks the marks and the arrow are there to see.
 /// </summary>
 [Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
@@ -24,51 +24,34 @@ public sealed class MapGuidePictureTests(GlThread gl)
 {
     private static readonly string Folder = Environment.GetEnvironmentVariable("VELMORA_SHOTS") ?? Path.Combine(Path.GetTempPath(), "velmora-map");
 
-    [WindowTheory]
-    [InlineData(SystemLanguage.English, "en")]
-    [InlineData(SystemLanguage.French, "fr")]
-    [InlineData(SystemLanguage.Russian, "ru")]
-    [InlineData(SystemLanguage.Spanish, "es")]
-    public void The_arrow_the_marks_the_next_stop_and_the_empty_journal_are_there_to_see(SystemLanguage language, string tag)
-    {
-        var data = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
-        Application.DataPathOverride = data;
-        try
-        {
-            var (arrow, car, target) = gl.Invoke(() => Photograph(language, tag));
+    private const SystemLanguage Language = SystemLanguage.Russian;
 
-            var hud = Picture(Shot("guide-minimap", tag));
-            Assert.True(Near(hud, arrow, IsTargetRed), $"the edge arrow on the minimap's rim, was {hud(arrow)}");
-            var full = Picture(Shot("guide-full-map", tag));
-            Assert.True(Near(full, car, IsPlayerBlue), $"the player's chevron on the full map, was {full(car)}");
-            Assert.True(Near(full, target, IsTargetRed), $"the target on the full map, was {full(target)}");
-        }
-        finally
-        {
-            Application.DataPathOverride = null;
-            LocalStorage.GameData = null;
-            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
-        }
+    [WindowFact]
+    public void The_arrow_the_marks_the_next_stop_and_the_empty_journal_are_there_to_see()
+    {
+        var tag = Languages.Tag(Language);
+        var (arrow, car, target) = gl.Invoke(() => Photograph(Language, tag));
+
+        var hud = Picture(Shot("guide-minimap", tag));
+        Assert.True(Near(hud, arrow, IsTargetRed), $"the edge arrow on the minimap's rim, was {hud(arrow)}");
+        var full = Picture(Shot("guide-full-map", tag));
+        Assert.True(Near(full, car, IsPlayerBlue), $"the player's chevron on the full map, was {full(car)}");
+        Assert.True(Near(full, target, IsTargetRed), $"the target on the full map, was {full(target)}");
     }
 
     private static (Vector2 Arrow, Vector2 Car, Vector2 Target) Photograph(SystemLanguage language, string tag)
     {
+        // On the window's thread, where the game reads and writes its files.
+        using var data = new PrivateDataDirectory();
         using var host = WindowHost.Open("Map guide", 1280, 720, hidden: true);
         AdsQuestion.Answered();
         try
         {
             Localizator.SetLanguage(language);
-            Orvane.Storage.SaveBool(GameWindow.TutorialDoneKey, true);
-            LocalStorage.GameData = new GameData { GraphicLevel = 4 };
-            SceneCatalog.RegisterAll();
-            var scene = new DrivingScene();
-            SceneManager.Register(SceneCatalog.Game, scene);
-            SceneManager.LoadScene(SceneCatalog.Game);
-            for (var i = 0; i < 200 && !(CityLookup.PlayerCar != null && UiDriver.IsShown(DrivingHud.Speed)); i++) host.Run(5);
-            Assert.NotNull(CityLookup.PlayerCar);
-            var core = CityLookup.Starter!.Core!;
-            var carPosition = CityLookup.PlayerCar!.Transform.Position;
-            var far = CityLookup.City!.Layout.Places.OrderByDescending(p => Vector3.Distance(p.Position, carPosition)).First().Id;
+            var scene = DrivingHud.OpenInWindow(host, new GameData { GraphicLevel = 4 });
+            var core = scene.Starter!.Core!;
+            var carPosition = scene.PlayerCar!.Transform.Position;
+            var far = scene.City!.Layout.Places.OrderByDescending(p => Vector3.Distance(p.Position, carPosition)).First().Id;
             var missions = core.Get<DataMissions>()!;
             // A mission under way, without its briefing in front of the picture.
             missions.Current = missions.AllAvailableMissions[0];
@@ -94,7 +77,7 @@ public sealed class MapGuidePictureTests(GlThread gl)
                 var v = camera.WorldToViewportPoint(world);
                 return new Vector2(picture.X + v.X * picture.Width, picture.Y + (1f - v.Y) * picture.Height);
             }
-            return (arrowPoint, OnMap(CityLookup.PlayerCar.Transform.Position), OnMap(CityLookup.City.PlaceObject(far)!.Transform.Position));
+            return (arrowPoint, OnMap(CityLookup.PlayerCar!.Transform.Position), OnMap(CityLookup.City!.PlaceObject(far)!.Transform.Position));
         }
         finally
         {

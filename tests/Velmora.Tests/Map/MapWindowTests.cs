@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Orvane;
 using Platform;
@@ -8,23 +7,21 @@ using Velmora.Missions;
 using Velmora.Scenes;
 using Velmora.Scenes.Game;
 using Velmora.Scenes.Game.Map;
-using Xunit.Abstractions;
 using Velmora.Tests.Kit;
 
 namespace Velmora.Tests.Map;
 
 /// <summary>
 /// Photographs the map of the real driving scene in a window (to VELMORA_SHOTS, else a temporary folder):
-/// the minimap in the corner of the driving view and the full-screen map, and measures what the map costs.
+/// the minimap in the corner of the driving view and the full-screen map. What the map camera costs is
+/// measured by the bench ("map").
 /// </summary>
 [Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
-public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
+public sealed class MapWindowTests(GlThread gl)
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private const int MeasuredFrames = 30;
-    private const int Rounds = 7;
 
     [WindowFact]
     public void The_minimap_and_the_full_map_show_the_city_the_car_and_the_targets()
@@ -66,57 +63,6 @@ public sealed class MapWindowTests(GlThread gl, ITestOutputHelper output)
         Assert.True(water.B > water.R + 40 && water.B > 150, $"the river across the full map, was {water}");
         Assert.True(Near(full, points.car, IsPlayerBlue), $"the player's chevron where the car stands, was {full(points.car)}");
         Assert.True(Near(full, points.ring, IsMainRoad), $"the ring road drawn in amber, was {full(points.ring)}");
-    }
-
-    [WindowFact]
-    public void The_map_camera_does_not_double_the_frame_of_a_car_driving_round()
-    {
-        var (paced, everyFrame, without) = gl.Invoke(() =>
-        {
-            using var data = new PrivateDataDirectory();
-            using var host = WindowHost.Open("Map cost", Width, Height, hidden: true);
-            AdsQuestion.Answered();
-            QualitySettings.Level = 4;
-            OpenDrivingScene(host);
-            var camera = CityLookup.Starter!.Core!.Get<DataMap>()!.Camera!;
-            var pacer = camera.GetComponent<MapRenderPacer>()!;
-            MapTestCanvas.Create(CityLookup.Starter!.Core!.Get<DataMap>()!);
-            // Circling slowly keeps the minimap turning, the costliest case.
-            var car = CityLookup.PlayerCar!;
-            car.UseExternalInput = true;
-            car.Throttle = 0.35f;
-            car.Steer = 1f;
-            host.Run(30);
-            double Measure(bool map, bool paced)
-            {
-                camera.SceneObject.SetActive(map);
-                pacer.Enabled = paced;
-                camera.Enabled = true;
-                host.Run(6);
-                var clock = Stopwatch.StartNew();
-                host.Run(MeasuredFrames);
-                return clock.Elapsed.TotalMilliseconds / MeasuredFrames;
-            }
-            // Short runs taken in turn, so the load of the machine weighs on all three alike.
-            var (p, e, o) = (new List<double>(), new List<double>(), new List<double>());
-            for (var round = 0; round < Rounds; round++)
-            {
-                p.Add(Measure(true, true));
-                e.Add(Measure(true, false));
-                o.Add(Measure(false, true));
-            }
-            return (Median(p), Median(e), Median(o));
-        });
-
-        output.WriteLine($"median frame: {without:F2} ms without the map camera, {paced:F2} ms with it paced (ratio {paced / without:F2}), " +
-                         $"{everyFrame:F2} ms drawing it every frame (ratio {everyFrame / without:F2})");
-        Assert.True(paced < 2f * without, $"the map doubles the frame: {paced:F2} ms against {without:F2} ms");
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
     }
 
     private static DrivingScene OpenDrivingScene(WindowHost host)

@@ -33,14 +33,10 @@ internal sealed class MissionScreensGame : IDisposable
     public const string JournalButton = "UI Manager/Safe Area/Windows/Game Window/Journal Button";
     public const string JournalWindowPath = "UI Manager/Safe Area/Windows/Journal Window";
 
-    private MissionScreensGame(GameWorld world, DrivingScene scene)
-    {
-        World = world;
-        Scene = scene;
-    }
+    private MissionScreensGame(GameWorld world) => World = world;
 
     public GameWorld World { get; }
-    public DrivingScene Scene { get; }
+    public DrivingCity Scene => DrivingCity.Current!;
     public HeadlessHost Host => World.Host;
     public RecordingAdPresenter AdScreen { get; } = new();
     public Core Core => CityLookup.Starter!.Core!;
@@ -52,9 +48,8 @@ internal sealed class MissionScreensGame : IDisposable
     public static MissionScreensGame Open(GameWorld world)
     {
         LocalStorage.GameData = new GameData();
-        var scene = new DrivingScene();
-        var game = new MissionScreensGame(world, scene);
-        SceneManager.Register(SceneCatalog.Game, scene);
+        var game = new MissionScreensGame(world);
+        SceneManager.Register(SceneCatalog.Game, new DrivingScene());
         SceneManager.LoadScene(SceneCatalog.Game);
         Assert.True(world.Host.RunUntil(() => CityLookup.Starter?.Core != null, 600), "the game starter never ran");
         Assert.True(world.Host.RunUntil(() => game.Core.Get<DataUIManager>()?.Value != null, 600), "the interface was never built");

@@ -20,8 +20,6 @@ namespace Velmora.Tests.Shop;
 [Trait("Category", "Window")]
 public sealed class ShopWindowShots(GlThread gl)
 {
-    private static readonly SystemLanguage[] Languages = [SystemLanguage.English, SystemLanguage.French, SystemLanguage.Russian, SystemLanguage.Spanish];
-
     private sealed record Spot(string Shot, string Name, Platform.Rect Rect);
 
     // One window and one menu for every language: the language changes under the open screens, as in the settings.
@@ -39,7 +37,7 @@ public sealed class ShopWindowShots(GlThread gl)
                 SceneManager.LoadScene(SceneCatalog.Menu);
                 for (var i = 0; i < 900 && Core.Instance?.Get<AdsInvokationUISystem>() == null; i++) host.Run(maxFrames: 1);
                 Send(new MoneyAddEvent(1000, CurrencyType.Soft));
-                foreach (var language in Languages) found.AddRange(Photograph(host, language));
+                foreach (var language in Kit.Languages.Spoken) found.AddRange(Photograph(host, language));
             }
             finally
             {
@@ -62,13 +60,7 @@ public sealed class ShopWindowShots(GlThread gl)
 
     private static IEnumerable<Spot> Photograph(WindowHost host, SystemLanguage language)
     {
-        var tag = language switch
-        {
-            SystemLanguage.French => "fr",
-            SystemLanguage.Russian => "ru",
-            SystemLanguage.Spanish => "es",
-            _ => "en",
-        };
+        var tag = Kit.Languages.Tag(language);
         Localizator.SetLanguage(language);
         // A new player is asked at the start; later the question is brought up again to be photographed.
         Send(new ShowWindowEvent((ushort)UIIDs.AdsPolicyPopup, null, false));
