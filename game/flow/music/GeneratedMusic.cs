@@ -17,7 +17,12 @@ public static class GeneratedMusic
     /// <summary>Starts rendering whatever is missing from the cache; safe to call more than once, from any thread.</summary>
     public static Task<MusicLibrary> PrepareInBackground()
     {
-        lock (Gate) return _preparing ??= Task.Run(() => new MusicCache().Prepare());
+        lock (Gate)
+        {
+            if (_preparing != null) return _preparing;
+            var cache = new MusicCache();
+            return _preparing = Task.Run(cache.Prepare);
+        }
     }
 
     public static bool IsReady => Volatile.Read(ref _preparing) is { IsCompleted: true };

@@ -19,11 +19,18 @@ public sealed partial class MusicCache(IReadOnlyList<TrackDefinition> tracks)
 
     private const int ConcurrentTracks = 4;
 
+    // Read where the cache is made, not on the worker that fills it: a worker thread has no data folder of its own.
+    private readonly Func<string> _directory = FolderOf(Application.DataPathOverride);
+
     public MusicCache() : this(TrackCatalog.All)
     {
     }
 
     public static string CacheDirectory => Path.Combine(Application.PersistentDataPath, "cache", "music");
+
+    // The data folder set on this thread (a test's own) is carried to the worker; without one the worker works it out as usual.
+    private static Func<string> FolderOf(string? dataFolder) =>
+        dataFolder == null ? static () => CacheDirectory : () => Path.Combine(dataFolder, "cache", "music");
 
     public static string FileName(TrackDefinition track)
     {
@@ -67,11 +74,11 @@ public sealed partial class MusicCache(IReadOnlyList<TrackDefinition> tracks)
             missing.Count(i => !failed[i]));
     }
 
-    private static bool TryCreateFolder(out string directory)
+    private bool TryCreateFolder(out string directory)
     {
         try
         {
-            directory = CacheDirectory;
+            directory = _directory();
             Directory.CreateDirectory(directory);
             return true;
         }

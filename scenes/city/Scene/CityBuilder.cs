@@ -28,6 +28,8 @@ public sealed class CityBuilder
 
     public CityBuilder(CityLayout layout) => _layout = layout;
 
+    private CityGeometry.Batch[]? _geometry;
+
     /// <summary>Set when <see cref="Build"/> has finished.</summary>
     public CityScene? Result { get; private set; }
 
@@ -36,7 +38,8 @@ public sealed class CityBuilder
         var root = new SceneObject("City");
         var staticRoot = new SceneObject("City static", root.Transform);
         var batches = new List<SceneObject>();
-        var steps = CityGeometry.Find(_layout) is { } kept ? Restore(kept, staticRoot, batches) : Merge(root, staticRoot, batches);
+        _geometry = CityGeometry.Find(_layout);
+        var steps = _geometry != null ? Restore(_geometry, staticRoot, batches) : Merge(root, staticRoot, batches);
         while (steps.MoveNext()) yield return steps.Current;
 
         var release = root.AddComponent<MeshRelease>();
@@ -63,7 +66,7 @@ public sealed class CityBuilder
         CityAtmosphere.Create(root.Transform);
         // The markers are hidden until a place is wanted; their meshes and the sun's shadow map are readied with the rest.
         Graphics.Prepare(root);
-        Result = new CityScene(_layout, root, places, start, batches);
+        Result = new CityScene(_layout, root, places, start, batches, _geometry!);
         yield return 1f;
     }
 
@@ -99,7 +102,7 @@ public sealed class CityBuilder
         batches.AddRange(StaticBatch.Combine([pieces.Parent], CellSize, "City"));
         foreach (var batch in batches) batch.Transform.SetParent(staticRoot.Transform, true);
         SceneObject.Destroy(pieces.Parent);
-        CityGeometry.Keep(_layout, batches);
+        _geometry = CityGeometry.Keep(_layout, batches);
     }
 
     /// <summary>Puts up the merged meshes an earlier build of this layout kept, a share of them a frame.</summary>

@@ -5,19 +5,23 @@ using Platform;
 namespace Velmora.Scenes.City;
 
 /// <summary>
-/// The city's merged static meshes as plain arrays, kept once per layout for the process. Nothing writes to
-/// them after the merge, so a later build of the same layout, on any host and thread, wraps them in meshes and
-/// objects of its own instead of building and merging every piece again.
+/// The city's merged static meshes as plain arrays, shared by every built city of the same layout while one
+/// lives. Nothing writes to them after the merge, so a later build, on any host and thread, wraps them in
+/// meshes and objects of its own instead of building and merging every piece again. The cities hold them;
+/// this table only finds them, so a game back in its menu gives the memory back.
 /// </summary>
 internal static class CityGeometry
 {
-    // Kept as long as the layout lives: the shared layouts for the process, a test's own layout with it.
-    private static readonly ConditionalWeakTable<CityLayout, Batch[]> Kept = new();
+    private static readonly ConditionalWeakTable<CityLayout, WeakReference<Batch[]>> Kept = new();
 
-    public static Batch[]? Find(CityLayout layout) => Kept.TryGetValue(layout, out var batches) ? batches : null;
+    public static Batch[]? Find(CityLayout layout) =>
+        Kept.TryGetValue(layout, out var kept) && kept.TryGetTarget(out var batches) ? batches : null;
 
-    /// <summary>Keeps what a build merged; when two builds race, the first to finish is kept and both stay valid.</summary>
-    public static void Keep(CityLayout layout, List<SceneObject> merged)
+    /// <summary>
+    /// Offers what a build merged to later builds and gives it back for the city to hold; when two builds race,
+    /// each keeps its own and both stay valid.
+    /// </summary>
+    public static Batch[] Keep(CityLayout layout, List<SceneObject> merged)
     {
         var batches = new Batch[merged.Count];
         for (var i = 0; i < merged.Count; i++)
@@ -26,7 +30,8 @@ internal static class CityGeometry
             var mesh = obj.GetComponent<MeshRenderer>()!.Mesh!;
             batches[i] = new Batch(obj.Name, obj.Layer, mesh.Vertices, mesh.Normals, mesh.UV, mesh.Colors, mesh.Triangles);
         }
-        Kept.TryAdd(layout, batches);
+        Kept.AddOrUpdate(layout, new WeakReference<Batch[]>(batches));
+        return batches;
     }
 
     /// <summary>One merged mesh: its object's name and layer and its arrays, which are only ever read.</summary>

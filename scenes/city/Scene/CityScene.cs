@@ -6,8 +6,10 @@ namespace Velmora.Scenes.City;
 /// <summary>The built city: its layout data and the scene objects later systems attach to.</summary>
 public sealed class CityScene
 {
-    internal CityScene(CityLayout layout, SceneObject root, IReadOnlyList<SceneObject> places, SceneObject startPoint, IReadOnlyList<SceneObject> staticBatches)
+    internal CityScene(CityLayout layout, SceneObject root, IReadOnlyList<SceneObject> places, SceneObject startPoint, IReadOnlyList<SceneObject> staticBatches,
+        CityGeometry.Batch[] geometry)
     {
+        Geometry = geometry;
         Layout = layout;
         Root = root;
         Places = places;
@@ -16,6 +18,9 @@ public sealed class CityScene
     }
 
     public CityLayout Layout { get; }
+
+    /// <summary>The merged arrays, held for as long as this city lives so later builds of its layout can share them.</summary>
+    internal CityGeometry.Batch[] Geometry { get; }
     public SceneObject Root { get; }
 
     /// <summary>The place objects in the order of <see cref="CityLayout.Places"/>.</summary>

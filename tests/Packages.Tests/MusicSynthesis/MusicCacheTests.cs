@@ -109,6 +109,22 @@ public sealed class MusicCacheTests(FirstStart firstStart) : IClassFixture<First
         Assert.True(File.Exists(unrelated));
     }
 
+    [Fact]
+    public void A_cache_filled_on_a_worker_uses_the_data_folder_of_the_thread_that_made_it()
+    {
+        PlaceFirstStartFiles();
+
+        // The game fills its cache on a worker thread, which has no data folder of its own.
+        MusicLibrary? library = null;
+        var worker = new Thread(() => library = _cache.Prepare());
+        worker.Start();
+        worker.Join();
+
+        Assert.NotNull(library);
+        Assert.Equal(0, library.RenderedCount);
+        Assert.All(library.NormalTrackPaths.Concat(library.ActionTrackPaths), path => Assert.StartsWith(MusicFolder, path));
+    }
+
     [Theory]
     [InlineData("../outside")]
     [InlineData("sub/track")]
@@ -129,7 +145,7 @@ public sealed class MusicCacheTests(FirstStart firstStart) : IClassFixture<First
         File.WriteAllText(blocker, "");
         Application.DataPathOverride = Path.Combine(blocker, "data");
 
-        var library = _cache.Prepare();
+        var library = new MusicCache([FirstStart.Cruise, FirstStart.Action]).Prepare();
 
         Assert.Empty(library.NormalTracks);
         Assert.Empty(library.ActionTracks);
