@@ -5,18 +5,15 @@ namespace Packages.Tests.MusicSynthesis;
 /// <summary>An empty data folder of the test's own, where the music cache writes until it is disposed.</summary>
 public sealed class PrivateDataDirectory : IDisposable
 {
-    public PrivateDataDirectory()
-    {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "music-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path);
-        Application.DataPathOverride = Path;
-    }
+    private readonly TempDirectory _folder = new();
 
-    public string Path { get; }
+    public PrivateDataDirectory() => Application.DataPathOverride = _folder.Path;
+
+    public string Path => _folder.Path;
 
     public void Dispose()
     {
         Application.DataPathOverride = null;
-        try { Directory.Delete(Path, recursive: true); } catch (IOException) { }
+        _folder.Dispose();
     }
 }

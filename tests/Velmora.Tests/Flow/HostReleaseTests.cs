@@ -12,6 +12,7 @@ namespace Velmora.Tests.Flow;
 /// menu in one host frees each city that was left. Everything that touches the world runs in helpers that are
 /// never inlined and hand back weak references only, so no local of the test itself keeps anything alive.
 /// </summary>
+[Collection(AloneCollection.Name)]
 public sealed class HostReleaseTests(ITestOutputHelper output)
 {
     private const int LoadFrames = 40 * 20;

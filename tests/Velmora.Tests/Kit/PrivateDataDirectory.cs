@@ -8,19 +8,16 @@ namespace Velmora.Tests.Kit;
 /// </summary>
 public sealed class PrivateDataDirectory : IDisposable
 {
-    public PrivateDataDirectory()
-    {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path);
-        Application.DataPathOverride = Path;
-    }
+    private readonly TempDirectory _folder = new();
 
-    public string Path { get; }
+    public PrivateDataDirectory() => Application.DataPathOverride = _folder.Path;
+
+    public string Path => _folder.Path;
 
     public void Dispose()
     {
         LocalStorage.GameData = null;
         Application.DataPathOverride = null;
-        try { Directory.Delete(Path, recursive: true); } catch (IOException) { }
+        try { _folder.Dispose(); } catch (IOException) { }
     }
 }
