@@ -67,7 +67,7 @@ public sealed class ObstacleTests(ITestOutputHelper output)
         for (var i = 0; i < 20; i++) cars.Add(TestRoad.Car(path, along: i * 12f, name: $"Traffic{i}"));
         track.Drive(3f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Begin();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         track.Drive(5f);
         clock.Stop();

@@ -20,7 +20,7 @@ public sealed class AllocationTests
         keys.Hold(Key.D);
         track.Drive(2f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Begin();
         track.Drive(5f);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
@@ -48,7 +48,7 @@ public sealed class AllocationTests
         track.Drive(12f);
 
         var nearest = float.MaxValue;
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Begin();
         track.Drive(5f, () => nearest = MathF.Min(nearest, Vector3.Distance(camera.Transform.Position, car.Transform.Position)));
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
