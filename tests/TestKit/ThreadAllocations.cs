@@ -1,9 +1,9 @@
 namespace TestKit;
 
 /// <summary>
-/// The start of a count of the bytes the calling thread allocates. A thread's counter also takes in the unused rest
-/// of its allocation buffer when a background collection run for another thread retires that buffer, so a thread
-/// that allocated nothing can read several kilobytes while other tests run beside it. A gen-0 collection first
+/// The start of a count of the bytes the calling thread allocates. While other threads allocate and the collector
+/// runs in the background, a thread's counter can take in the unused rest of its allocation buffer (up to 8 KB)
+/// though the thread allocated nothing, so the count shifts with the tests beside it. A gen-0 collection first
 /// empties the buffer: from then on the counter moves only with the thread's own allocations.
 /// </summary>
 public static class ThreadAllocations
