@@ -67,17 +67,18 @@ public sealed class ObstacleTests(ITestOutputHelper output)
         for (var i = 0; i < 20; i++) cars.Add(TestRoad.Car(path, along: i * 12f, name: $"Traffic{i}"));
         track.Drive(3f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var before = ThreadAllocations.Begin();
+        // A timestamp, not a stopwatch object: the measurement itself must not allocate.
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         track.Drive(5f);
-        clock.Stop();
+        var driven = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         var decide = System.Diagnostics.Stopwatch.StartNew();
         for (var n = 0; n < 100; n++)
             foreach (var car in cars) { car.Decide(); car.PhysicsStep(); }
         decide.Stop();
-        output.WriteLine($"{allocated} bytes over 300 frames; {clock.Elapsed.TotalMilliseconds / 300:0.00} ms per frame for 20 cars with physics; AI alone {decide.Elapsed.TotalMicroseconds / 2000:0.0} µs per car per step");
+        output.WriteLine($"{allocated} bytes over 300 frames; {driven.TotalMilliseconds / 300:0.00} ms per frame for 20 cars with physics; AI alone {decide.Elapsed.TotalMicroseconds / 2000:0.0} µs per car per step");
 
         Assert.True(allocated < 300 * 8, $"{allocated} bytes over 300 frames");
         var moving = 0;

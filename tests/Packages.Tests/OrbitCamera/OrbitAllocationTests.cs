@@ -9,7 +9,7 @@ public sealed class OrbitAllocationTests
         rig.StartOrbit(damping: 0.12f);
         rig.RunSeconds(1f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Begin();
         for (var i = 0; i < 600; i++)
         {
             rig.Orbit.HorizontalAxis += 0.5f;

@@ -184,7 +184,7 @@ public class RichTextLabelTests : IDisposable
         }
         host.RunFrames(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Begin();
         for (var f = 0; f < 300; f++)
         {
             labels[f % labels.Count].MaxVisibleCharacters = f % 40;

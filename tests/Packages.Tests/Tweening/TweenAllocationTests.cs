@@ -23,7 +23,7 @@ public class TweenAllocationTests
         }
         host.RunFrames(120);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Begin();
         host.RunFrames(1000);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

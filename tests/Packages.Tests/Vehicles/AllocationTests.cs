@@ -20,7 +20,7 @@ public sealed class AllocationTests
         keys.Hold(Key.D);
         track.Drive(2f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Begin();
         track.Drive(5f);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
@@ -48,8 +48,10 @@ public sealed class AllocationTests
         track.Drive(12f);
 
         var nearest = float.MaxValue;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        track.Drive(5f, () => nearest = MathF.Min(nearest, Vector3.Distance(camera.Transform.Position, car.Transform.Position)));
+        // Made before the count starts: the measurement itself must not allocate.
+        Action measure = () => nearest = MathF.Min(nearest, Vector3.Distance(camera.Transform.Position, car.Transform.Position));
+        var before = ThreadAllocations.Begin();
+        track.Drive(5f, measure);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(nearest < 4f, $"the walls pulled the camera in (it came to {nearest:0.0} m)");

@@ -39,7 +39,7 @@ public class AllocationTests
         host.RunFrames(600);
         var callsBefore = counter.Sum(c => c.Calls);
         var widest = 0f;
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Begin();
         for (var i = 0; i < 1200; i++)
         {
             host.RunFrames(1);
@@ -64,7 +64,7 @@ public class AllocationTests
         // A short sweep past the first houses readies the world; the long one is the first to meet them all.
         Physics.BoxCastNonAlloc(new Vector3(-2f, 0f, 2f), new Vector3(0.5f, 0.5f, 3f), Vector3.UnitX, results, Quaternion.Identity, 8f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Begin();
         var hits = Physics.BoxCastNonAlloc(new Vector3(-2f, 0f, 2f), new Vector3(0.5f, 0.5f, 3f), Vector3.UnitX, results, Quaternion.Identity, 700f);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

@@ -33,7 +33,7 @@ public sealed class FrameAllocationTests : IDisposable
         source.Play();
         host.RunFrames(400);   // the particle count settles
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Begin();
         host.RunFrames(100);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
@@ -61,7 +61,7 @@ public sealed class FrameAllocationTests : IDisposable
         host.RunFrames(60);
 
         var visible = new int[40];
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Begin();
         for (var i = 0; i < visible.Length; i++)
         {
             camera.Transform.Position = new Vector3(0, 5, i * 400f - 20f);

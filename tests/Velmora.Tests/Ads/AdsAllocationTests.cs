@@ -12,7 +12,7 @@ public sealed class AdsAllocationTests
         scene.Refresh();
         Assert.NotNull(scene.Screen.Banner);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Begin();
         world.Host.RunFrames(600);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

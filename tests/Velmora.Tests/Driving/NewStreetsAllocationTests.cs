@@ -36,8 +36,8 @@ public sealed class NewStreetsAllocationTests
 
             // Sized up front: the test itself must not allocate while it measures.
             var cells = new HashSet<(int, int)>(64);
+            var before = ThreadAllocations.Begin();
             var collections = GC.CollectionCount(0);
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < MeasuredFrames; i++)
             {
                 world.Host.RunFrames(1);

@@ -34,7 +34,7 @@ public sealed class HudAllocationTests
             Drive();
             Drive();
 
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Begin();
             Drive();
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

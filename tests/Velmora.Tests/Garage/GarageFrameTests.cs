@@ -12,7 +12,7 @@ public sealed class GarageFrameTests(ITestOutputHelper output)
         player.Host.RunSeconds(2f);
         var times = new double[400];
         var clock = new Stopwatch();
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Begin();
         for (var i = 0; i < times.Length; i++)
         {
             clock.Restart();

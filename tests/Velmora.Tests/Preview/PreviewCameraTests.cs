@@ -153,7 +153,7 @@ public sealed class PreviewCameraTests
         garage.Press();
         garage.DragBy(new Vector2(50f, 0f), frames: 60);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Begin();
         garage.DragBy(new Vector2(600f, 200f), frames: 600);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

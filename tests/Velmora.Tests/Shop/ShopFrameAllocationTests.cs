@@ -14,7 +14,7 @@ public sealed class ShopFrameAllocationTests
     private static long AllocatedOver(MenuSession menu, int frames, Action<int> frame)
     {
         for (var f = 0; f < 60; f++) frame(f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Begin();
         for (var f = 60; f < 60 + frames; f++) frame(f);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }

@@ -26,7 +26,7 @@ public sealed class MenuFrameAllocationTests
         }
 
         for (var f = 0; f < 120; f++) Frame(f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Begin();
         for (var f = 120; f < 600; f++) Frame(f);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
