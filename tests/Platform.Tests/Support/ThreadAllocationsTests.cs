@@ -4,6 +4,8 @@ namespace Platform.Tests;
 
 public class ThreadAllocationsTests
 {
+    private const int Sessions = 400;
+
     [Fact]
     public void A_thread_that_allocates_nothing_counts_nothing_while_another_thread_allocates_and_collects()
     {
@@ -26,11 +28,10 @@ public class ThreadAllocationsTests
         }) { IsBackground = true };
         neighbour.Start();
         var charged = 0;
-        var sessions = 0;
         try
         {
-            var deadline = Stopwatch.GetTimestamp() + Stopwatch.Frequency;
-            while (Stopwatch.GetTimestamp() < deadline)
+            // A count of sessions, not a time: a loaded machine runs them slower, never fewer.
+            for (var sessions = 0; sessions < Sessions; sessions++)
             {
                 // Leaves part of this thread's allocation buffer unused, as a frame of warm-up does.
                 GC.KeepAlive(new byte[sessions % 100]);
@@ -38,7 +39,6 @@ public class ThreadAllocationsTests
                 var end = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 500;
                 while (Stopwatch.GetTimestamp() < end) Thread.SpinWait(10);
                 if (GC.GetAllocatedBytesForCurrentThread() != before) charged++;
-                sessions++;
             }
         }
         finally
@@ -46,7 +46,6 @@ public class ThreadAllocationsTests
             Volatile.Write(ref stop, true);
             neighbour.Join();
         }
-        Assert.True(sessions > 100, $"only {sessions} sessions ran");
         Assert.Equal(0, charged);
     }
 
