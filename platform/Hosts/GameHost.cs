@@ -37,16 +37,6 @@ public class GameHost : IDisposable
     /// <summary>Everything this host owns.</summary>
     public HostState State { get; }
 
-    /// <summary>
-    /// Makes this host current on the calling thread too, for a host built on one thread and used on another
-    /// (never by two threads at once).
-    /// </summary>
-    public void MakeCurrent()
-    {
-        ObjectDisposedException.ThrowIf(_disposed, this);
-        _current = this;
-        HostState.Enter(State);
-    }
 
     public IInputSource InputSource { get; set; }
     public IRenderer Renderer { get; set; }

@@ -25,9 +25,6 @@ public sealed class HostState
         get => _current ??= new HostState();
     }
 
-    /// <summary>Grows at every scene load and unload and at every new container, so scene caches know to look again.</summary>
-    public long SceneVersion { get; private set; }
-
     internal static int NewHostSlot() => Interlocked.Increment(ref _hostSlots) - 1;
 
     internal static int NewSceneSlot() => Interlocked.Increment(ref _sceneSlots) - 1;
@@ -35,14 +32,8 @@ public sealed class HostState
     /// <summary>Makes <paramref name="state"/> the calling thread's state (null leaves it detached).</summary>
     internal static void Enter(HostState? state) => _current = state;
 
-    internal static bool IsCurrent(HostState state) => ReferenceEquals(_current, state);
-
     /// <summary>Forgets every scene-local value of this host: the scene they point into is going or gone.</summary>
-    public void DropSceneValues()
-    {
-        Array.Clear(_sceneValues);
-        SceneVersion++;
-    }
+    public void DropSceneValues() => Array.Clear(_sceneValues);
 
     /// <summary>True once the host is gone; what other hosts share (mesh parts, materials) lets go of its parts.</summary>
     internal bool IsEnded { get; private set; }

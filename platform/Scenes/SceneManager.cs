@@ -25,8 +25,6 @@ public static class SceneManager
 
     public static int SceneCount => State.Value.Loaded.Count;
 
-    /// <summary>Grows at every load and unload (and every new world), so caches of scene objects know when to look again.</summary>
-    public static long ChangeVersion => HostState.Current.SceneVersion;
     public static Scene GetSceneAt(int index) => State.Value.Loaded[index];
     public static Scene? ActiveScene => State.Value.Active;
     public static Scene SurvivorsScene => State.Value.Survivors;

@@ -5,16 +5,14 @@ using Platform;
 
 namespace Orvane.Tests.Factories;
 
-public sealed class FactorySpawnAsyncTests : IDisposable
+public sealed class FactorySpawnAsyncTests
 {
-    public FactorySpawnAsyncTests() => AssetCatalog.Register("crate", () => new SceneTemplate("crate", _ => { }));
-
-    public void Dispose() => AssetCatalog.Clear();
-
     [Fact]
     public void A_loaded_object_arrives_on_a_later_frame_placed_and_scaled_and_goes_two_seconds_after_its_return()
     {
         using var world = TestWorld.Started();
+        // The catalogue belongs to the host, so it is filled once the host is there.
+        AssetCatalog.Register("crate", () => new SceneTemplate("crate", _ => { }));
         var factory = new FactorySpawnAsync { Nodes = { new ObjectsAsyncSpawnNode { Id = 4, Template = new AssetReference("crate") } } };
         var parent = new SceneObject("parent");
         parent.Transform.Position = new Vector3(5, 0, 0);

@@ -64,9 +64,7 @@ public sealed class AllocationTests : IDisposable
     private static long AllocatedBy(Action action, int times)
     {
         for (var i = 0; i < 1_000; i++) action();
-        // A collection empties this thread's allocation buffer, whose unused rest can otherwise be counted while other threads allocate and collect.
-        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = TestKit.ThreadAllocations.Begin();
         for (var i = 0; i < times; i++) action();
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
